@@ -3,9 +3,18 @@ namespace DressUp.Engine;
 /// <summary>An instance of a host class whose methods are called by name.</summary>
 public sealed class HostObject
 {
-    internal HostObject() { }
+    private readonly HostMethodTable methods;
 
-    public object? Call(string method, params object?[] args) => throw new NotImplementedException();
+    internal HostObject(string className, HostMethodTable methods)
+    {
+        ClassName = className;
+        this.methods = methods;
+    }
 
-    public T Call<T>(string method, params object?[] args) => throw new NotImplementedException();
+    public string ClassName { get; }
+
+    public object? Call(string method, params object?[] args) => methods.Invoke(ClassName, method, args);
+
+    public T Call<T>(string method, params object?[] args) =>
+        HostMethodTable.Convert<T>(Call(method, args), ClassName, method);
 }

@@ -1,11 +1,56 @@
+using StbImageSharp;
+using StbImageWriteSharp;
+
 namespace DressUp.Engine;
 
 /// <summary>PNG decoding to RGBA and encoding from RGB or RGBA, in managed code.</summary>
 public static class PngCodec
 {
-    public static Sprite? Decode(string name, byte[] png) => throw new NotImplementedException();
+    /// <summary>Larger images are refused before decoding, so a hostile header cannot make us allocate gigabytes.</summary>
+    public const long MaxPixels = 8192L * 8192L;
 
-    public static byte[] EncodeRgb(byte[] rgb, int width, int height) => throw new NotImplementedException();
+    private const int RgbChannels = 3;
+    private const int RgbaChannels = 4;
 
-    public static byte[] EncodeRgba(byte[] rgba, int width, int height) => throw new NotImplementedException();
+    /// <summary>The decoded sprite, or null (with a log line) when the bytes are not a PNG we can read.</summary>
+    public static Sprite? Decode(string name, byte[] png)
+    {
+        try
+        {
+            var info = ImageInfo.FromStream(new MemoryStream(png, writable: false));
+            if (info is null) return Fail(name, "not an image");
+            if ((long)info.Value.Width * info.Value.Height > MaxPixels)
+                return Fail(name, $"{info.Value.Width} x {info.Value.Height} is too large");
+            var image = ImageResult.FromMemory(png, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            return new Sprite(name, image.Width, image.Height, image.Data);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // The decoder signals malformed data with assorted exception types.
+            return Fail(name, ex.Message);
+        }
+    }
+
+    public static byte[] EncodeRgb(byte[] rgb, int width, int height) =>
+        Encode(rgb, width, height, RgbChannels, StbImageWriteSharp.ColorComponents.RedGreenBlue);
+
+    public static byte[] EncodeRgba(byte[] rgba, int width, int height) =>
+        Encode(rgba, width, height, RgbaChannels, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha);
+
+    private static byte[] Encode(byte[] pixels, int width, int height, int channels, StbImageWriteSharp.ColorComponents components)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentException($"image size {width} x {height} is empty");
+        if (pixels.Length != (long)width * height * channels)
+            throw new ArgumentException($"expected {(long)width * height * channels} bytes for {width} x {height}, got {pixels.Length}");
+        using var stream = new MemoryStream();
+        new ImageWriter().WritePng(pixels, width, height, components, stream);
+        return stream.ToArray();
+    }
+
+    private static Sprite? Fail(string name, string reason)
+    {
+        Log.Error($"image '{name}' could not be decoded: {reason}");
+        return null;
+    }
 }

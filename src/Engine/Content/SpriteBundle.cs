@@ -1,16 +1,142 @@
+using System.IO.Compression;
+using System.Text.Json;
+
 namespace DressUp.Engine;
 
-/// <summary>A zip of PNG entries named <c>&lt;asset&gt;.png</c>, with optional nine-slice borders in <c>meta.json</c>.</summary>
+/// <summary>
+/// A zip of PNG entries named <c>&lt;asset&gt;.png</c>, with optional nine-slice borders in <c>meta.json</c>
+/// (<c>{ "name": { "border": [left, bottom, right, top] } }</c>). Sprites decode on first use, once.
+/// </summary>
 public sealed class SpriteBundle
 {
-    private SpriteBundle() { }
+    private const string PngExtension = ".png";
+    private const string MetaEntry = "meta.json";
+
+    /// <summary>Entries that would inflate beyond this are refused, so a crafted zip cannot exhaust memory.</summary>
+    public const long MaxEntryBytes = 64L * 1024 * 1024;
+
+    private readonly string file;
+    private readonly Dictionary<string, ZipArchiveEntry> entries;
+    private readonly Dictionary<string, Border> borders;
+    private readonly Dictionary<string, Sprite?> loaded = new(StringComparer.Ordinal);
+    private ZipArchive? archive;
+
+    private SpriteBundle(string file, ZipArchive archive, Dictionary<string, ZipArchiveEntry> entries, Dictionary<string, Border> borders)
+    {
+        this.file = file;
+        this.archive = archive;
+        this.entries = entries;
+        this.borders = borders;
+    }
 
     /// <summary>Null when the file is missing or is not a readable bundle.</summary>
-    public static SpriteBundle? Open(string file) => throw new NotImplementedException();
+    public static SpriteBundle? Open(string file)
+    {
+        if (!File.Exists(file))
+        {
+            Log.Error($"sprite bundle not found: {file}");
+            return null;
+        }
+        ZipArchive? archive = null;
+        try
+        {
+            archive = ZipFile.OpenRead(file);
+            var entries = new Dictionary<string, ZipArchiveEntry>(StringComparer.Ordinal);
+            foreach (var entry in archive.Entries)
+                if (entry.FullName.EndsWith(PngExtension, StringComparison.OrdinalIgnoreCase))
+                    entries[entry.FullName[..^PngExtension.Length]] = entry;
+            return new SpriteBundle(file, archive, entries, ReadBorders(file, archive));
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            archive?.Dispose();
+            Log.Error($"sprite bundle unreadable: {file}: {ex.Message}");
+            return null;
+        }
+    }
 
-    /// <summary>The decoded sprite, cached per bundle; null when the bundle has no such asset.</summary>
-    public Sprite? Load(string name) => throw new NotImplementedException();
+    /// <summary>The names of the sprites in the bundle (entry names without ".png").</summary>
+    public IReadOnlyCollection<string> Names => entries.Keys;
+
+    public bool IsOpen => archive is not null;
+
+    /// <summary>
+    /// The decoded sprite, cached per bundle; null when the bundle has no such asset, when it does not decode,
+    /// or after <see cref="Close"/>.
+    /// </summary>
+    public Sprite? Load(string name)
+    {
+        if (loaded.TryGetValue(name, out var cached)) return cached;
+        if (archive is null || !entries.TryGetValue(name, out var entry)) return null;
+        // A broken entry is remembered as null too, so it is not decoded again every time it is asked for.
+        var sprite = Decode(name, entry);
+        loaded[name] = sprite;
+        return sprite;
+    }
 
     /// <summary>Closes the file; <paramref name="unloadAll"/> also forgets the sprites already loaded.</summary>
-    public void Close(bool unloadAll) => throw new NotImplementedException();
+    public void Close(bool unloadAll)
+    {
+        archive?.Dispose();
+        archive = null;
+        if (unloadAll) loaded.Clear();
+    }
+
+    private Sprite? Decode(string name, ZipArchiveEntry entry)
+    {
+        if (entry.Length > MaxEntryBytes)
+        {
+            Log.Error($"sprite '{name}' in {file} refused: {entry.Length} bytes inflated");
+            return null;
+        }
+        byte[] png;
+        try
+        {
+            using var stream = entry.Open();
+            using var buffer = new MemoryStream((int)entry.Length);
+            stream.CopyTo(buffer);
+            png = buffer.ToArray();
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException)
+        {
+            Log.Error($"sprite '{name}' in {file} unreadable: {ex.Message}");
+            return null;
+        }
+        var sprite = PngCodec.Decode(name, png);
+        if (sprite is null || !borders.TryGetValue(name, out var border)) return sprite;
+        return new Sprite(name, sprite.Width, sprite.Height, sprite.Rgba, border);
+    }
+
+    private static Dictionary<string, Border> ReadBorders(string file, ZipArchive archive)
+    {
+        var borders = new Dictionary<string, Border>(StringComparer.Ordinal);
+        var meta = archive.GetEntry(MetaEntry);
+        if (meta is null) return borders;
+        try
+        {
+            using var stream = meta.Open();
+            using var doc = JsonDocument.Parse(stream);
+            foreach (var sprite in doc.RootElement.EnumerateObject())
+                if (sprite.Value.ValueKind == JsonValueKind.Object && sprite.Value.TryGetProperty("border", out var border))
+                    borders[sprite.Name] = ReadBorder(border);
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or InvalidDataException or IOException)
+        {
+            // Borders only refine how sprites stretch; a broken meta file leaves them plain rather than losing the bundle.
+            Log.Error($"sprite bundle {file}: {MetaEntry} ignored: {ex.Message}");
+            borders.Clear();
+        }
+        return borders;
+    }
+
+    private static Border ReadBorder(JsonElement border)
+    {
+        const int Sides = 4;
+        if (border.ValueKind != JsonValueKind.Array || border.GetArrayLength() != Sides)
+            throw new FormatException("a border is an array [left, bottom, right, top]");
+        var v = border.EnumerateArray().Select(e => e.GetSingle()).ToArray();
+        if (v.Any(x => x < 0 || !float.IsFinite(x)))
+            throw new FormatException("border insets must be finite and not negative");
+        return new Border(v[0], v[1], v[2], v[3]);
+    }
 }

@@ -1,0 +1,22 @@
+namespace DressUp.Engine;
+
+/// <summary>Finds the game's content folder from where the program runs, so that builds, tests and installs share one rule.</summary>
+public static class ContentLocator
+{
+    public const string ContentFolder = "content";
+    public const string ResourcesFolder = "Resources";
+
+    /// <summary>
+    /// The first folder named <c>content</c> holding <c>Resources/</c>, looking in <paramref name="startDir"/> and then
+    /// in each folder above it; null when there is none.
+    /// </summary>
+    public static string? Find(string startDir)
+    {
+        for (var dir = new DirectoryInfo(Path.GetFullPath(startDir)); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, ContentFolder);
+            if (Directory.Exists(Path.Combine(candidate, ResourcesFolder))) return candidate;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,102 @@
+using DressUp.Engine.Tests.Logging;
+using DressUp.Engine.Tests.Storage;
+
+namespace DressUp.Engine.Tests.Content;
+
+public class SpriteBundleTests
+{
+    private static string WriteBundle(TempFolder dir, params (string Name, byte[] Bytes)[] entries) =>
+        dir.Write("thumb/ui.bytes", Fixtures.Zip(entries));
+
+    [Fact]
+    public void Load_decodes_a_sprite_once_and_absent_names_are_null()
+    {
+        using var dir = new TempFolder();
+        var bundle = SpriteBundle.Open(WriteBundle(dir, ("icon.png", Fixtures.Png(3, 2)), ("12.png", Fixtures.Png(1, 1))))!;
+
+        var icon = bundle.Load("icon");
+
+        Assert.NotNull(icon);
+        Assert.Equal((3, 2), (icon.Width, icon.Height));
+        Assert.Equal(Fixtures.Pixels(3, 2), icon.Rgba);
+        Assert.True(icon.Border.IsZero);
+        Assert.Same(icon, bundle.Load("icon"));
+        Assert.Null(bundle.Load("missing"));
+        Assert.Null(bundle.Load("icon.png"));
+        Assert.Equal(["12", "icon"], bundle.Names.Order());
+    }
+
+    [Fact]
+    public void Meta_json_gives_nine_slice_borders_to_the_sprites_it_names()
+    {
+        using var dir = new TempFolder();
+        var meta = """{ "frame": { "border": [4, 3, 2, 1] }, "ghost": { "border": [1, 1, 1, 1] } }""";
+        var bundle = SpriteBundle.Open(WriteBundle(dir,
+            ("frame.png", Fixtures.Png(8, 8)), ("plain.png", Fixtures.Png(2, 2)), ("meta.json", Fixtures.Text(meta))))!;
+
+        Assert.Equal(new Border(4, 3, 2, 1), bundle.Load("frame")!.Border);
+        Assert.True(bundle.Load("plain")!.Border.IsZero);
+        Assert.DoesNotContain("meta", bundle.Names);
+    }
+
+    [Theory]
+    [InlineData("""{ "frame": { "border": [4, 3] } }""")]
+    [InlineData("""{ "frame": { "border": [-1, 0, 0, 0] } }""")]
+    [InlineData("""{ "frame": """)]
+    public void A_broken_meta_json_is_logged_and_the_sprites_still_load_plain(string meta)
+    {
+        using var dir = new TempFolder();
+        using var log = new LogCapture();
+        var file = WriteBundle(dir, ("frame.png", Fixtures.Png(8, 8)), ("meta.json", Fixtures.Text(meta)));
+
+        var frame = SpriteBundle.Open(file)!.Load("frame");
+
+        Assert.True(frame!.Border.IsZero);
+        Assert.True(log.HasError(file));
+    }
+
+    [Fact]
+    public void A_missing_file_or_one_that_is_not_a_zip_gives_null_with_a_log_line()
+    {
+        using var dir = new TempFolder();
+        using var log = new LogCapture();
+        var missing = dir.File("thumb/none.bytes");
+        var notZip = dir.Write("thumb/bad.bytes", "PK but not really a zip");
+
+        Assert.Null(SpriteBundle.Open(missing));
+        Assert.Null(SpriteBundle.Open(notZip));
+        Assert.True(log.HasError(missing));
+        Assert.True(log.HasError(notZip));
+    }
+
+    [Fact]
+    public void A_corrupt_entry_is_null_and_does_not_spoil_the_others()
+    {
+        using var dir = new TempFolder();
+        using var log = new LogCapture();
+        var bundle = SpriteBundle.Open(WriteBundle(dir, ("bad.png", Fixtures.Text("junk")), ("good.png", Fixtures.Png(2, 2))))!;
+
+        Assert.Null(bundle.Load("bad"));
+        Assert.NotNull(bundle.Load("good"));
+    }
+
+    [Fact]
+    public void Close_keeps_loaded_sprites_unless_told_to_unload_all()
+    {
+        using var dir = new TempFolder();
+        var file = WriteBundle(dir, ("a.png", Fixtures.Png(2, 2)), ("b.png", Fixtures.Png(2, 2)));
+        var keep = SpriteBundle.Open(file)!;
+        var loaded = keep.Load("a");
+        var drop = SpriteBundle.Open(file)!;
+        drop.Load("a");
+
+        keep.Close(unloadAll: false);
+        drop.Close(unloadAll: true);
+
+        Assert.False(keep.IsOpen);
+        Assert.Same(loaded, keep.Load("a"));
+        Assert.Null(keep.Load("b"));
+        Assert.Null(drop.Load("a"));
+        File.Delete(file); // the file handle is released
+    }
+}
