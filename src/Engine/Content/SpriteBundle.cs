@@ -104,6 +104,12 @@ public sealed class SpriteBundle
         }
         var sprite = PngCodec.Decode(name, png);
         if (sprite is null || !borders.TryGetValue(name, out var border)) return sprite;
+        if (border.Left + border.Right > sprite.Width || border.Bottom + border.Top > sprite.Height)
+        {
+            // Slices that overlap would draw the centre inside out; the sprite is still fine drawn whole.
+            Log.Error($"sprite '{name}' in {file}: border {border} does not fit {sprite.Width} x {sprite.Height}; ignored");
+            return sprite;
+        }
         return new Sprite(name, sprite.Width, sprite.Height, sprite.Rgba, border);
     }
 

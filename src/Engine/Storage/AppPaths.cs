@@ -7,9 +7,16 @@ public sealed record AppPaths(string PersistentDataPath, string ResourcesPath, s
     public const string ResourcesFolder = "Resources";
     public const string StreamingAssetsFolder = "StreamingAssets";
 
+    public const string PrefsFileName = "prefs.json";
+    public const string LogFileRelative = "logs/game.log";
+
     private const string UserDirsFile = "user-dirs.dirs";
     private const string PicturesKey = "XDG_PICTURES_DIR";
     private const string HomeVariable = "$HOME";
+
+    public string PrefsFile => Path.Combine(PersistentDataPath, PrefsFileName);
+
+    public string LogFile => Path.Combine(PersistentDataPath, LogFileRelative);
 
     /// <summary>The per-OS data folder (or <paramref name="dataDirOverride"/>), and the content below <paramref name="contentRoot"/>.</summary>
     public static AppPaths ForThisMachine(string contentRoot, string? dataDirOverride) =>
@@ -19,7 +26,15 @@ public sealed record AppPaths(string PersistentDataPath, string ResourcesPath, s
     public static AppPaths For(string contentRoot, string? dataDirOverride, MachineEnvironment env)
     {
         var data = string.IsNullOrWhiteSpace(dataDirOverride) ? DataDir(env) : Path.GetFullPath(dataDirOverride);
-        Directory.CreateDirectory(data);
+        try
+        {
+            Directory.CreateDirectory(data);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The game still runs: each store keeps its data in memory and reports its failed writes.
+            Log.Error($"data folder {data} could not be created: {ex.Message}");
+        }
         var content = Path.GetFullPath(contentRoot);
         return new AppPaths(
             data,

@@ -64,9 +64,12 @@ public sealed class Prefs
     /// Writes the file when something changed since the last save. After a failed write it tries again only once
     /// something has changed, so a read-only folder costs one attempt and one log line per change, not one per frame.
     /// </summary>
-    public void Save()
+    public void Save() => Save(retryAfterFailure: false);
+
+    /// <summary>As <see cref="Save()"/>; <paramref name="retryAfterFailure"/> also retries a failed write with nothing new (at quit).</summary>
+    public void Save(bool retryAfterFailure)
     {
-        if (!IsDirty || version == failedVersion) return;
+        if (!IsDirty || (version == failedVersion && !retryAfterFailure)) return;
         try
         {
             write(file, Serialize());

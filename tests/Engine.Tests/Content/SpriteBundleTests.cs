@@ -43,7 +43,8 @@ public class SpriteBundleTests
     [InlineData("""{ "frame": { "border": [4, 3] } }""")]
     [InlineData("""{ "frame": { "border": [-1, 0, 0, 0] } }""")]
     [InlineData("""{ "frame": """)]
-    public void A_broken_meta_json_is_logged_and_the_sprites_still_load_plain(string meta)
+    [InlineData("""{ "frame": { "border": [5, 0, 4, 0] } }""")]
+    public void A_broken_or_oversized_border_is_logged_and_the_sprite_still_loads_plain(string meta)
     {
         using var dir = new TempFolder();
         using var log = new LogCapture();

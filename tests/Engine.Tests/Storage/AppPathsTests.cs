@@ -39,6 +39,19 @@ public class AppPathsTests
         Assert.Equal(root.File("content/StreamingAssets"), paths.StreamingAssetsPath);
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_created_is_logged_not_thrown()
+    {
+        using var root = new TempFolder();
+        using var log = new Logging.LogCapture();
+        var blocker = root.Write("blocker", "a file, not a folder");
+
+        var paths = AppPaths.For(root.File("content"), Path.Combine(blocker, "data"), new MachineEnvironment(OperatingSystemKind.Linux, root.Path));
+
+        Assert.Equal(Path.Combine(blocker, "data", "prefs.json"), paths.PrefsFile);
+        Assert.True(log.HasError(blocker));
+    }
+
     [Theory]
     [InlineData("XDG_PICTURES_DIR=\"$HOME/Bilder\"", "/h/Bilder")]
     [InlineData("# comment\nXDG_DESKTOP_DIR=\"$HOME/Desktop\"\n  XDG_PICTURES_DIR=\"/srv/pics\"", "/srv/pics")]

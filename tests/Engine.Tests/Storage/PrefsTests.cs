@@ -117,6 +117,9 @@ public class PrefsTests
         prefs.SetInt("coins", 10);
         prefs.Save();
         Assert.Equal(2, attempts);
+
+        prefs.Save(retryAfterFailure: true); // at quit, one last try even with nothing new
+        Assert.Equal(3, attempts);
     }
 
     [Theory]
