@@ -10,6 +10,7 @@ public sealed record AppPaths(string PersistentDataPath, string ResourcesPath, s
     public const string PrefsFileName = "prefs.json";
     public const string LogFileRelative = "logs/game.log";
 
+    private const string PicturesFolder = "Pictures";
     private const string UserDirsFile = "user-dirs.dirs";
     private const string PicturesKey = "XDG_PICTURES_DIR";
     private const string HomeVariable = "$HOME";
@@ -40,7 +41,7 @@ public sealed record AppPaths(string PersistentDataPath, string ResourcesPath, s
             data,
             Path.Combine(content, ResourcesFolder),
             Path.Combine(content, StreamingAssetsFolder),
-            PicturesDir(env));
+            PicturesDir(env, data));
     }
 
     private static string DataDir(MachineEnvironment env) => env.Os switch
@@ -50,16 +51,19 @@ public sealed record AppPaths(string PersistentDataPath, string ResourcesPath, s
         _ => Path.Combine(AbsoluteOrNull(env.XdgDataHome) ?? Path.Combine(Home(env), ".local", "share"), AppFolderName),
     };
 
-    private static string PicturesDir(MachineEnvironment env) => env.Os switch
+    /// <summary>The user's pictures folder; without a known home, a folder inside the data folder, so saving still works.</summary>
+    private static string PicturesDir(MachineEnvironment env, string data)
     {
-        OperatingSystemKind.Linux => XdgPicturesDir(env) ?? Path.Combine(Home(env), "Pictures"),
-        _ => AbsoluteOrNull(env.MyPictures) ?? Path.Combine(Home(env), "Pictures"),
-    };
+        var home = AbsoluteOrNull(env.Home);
+        var byTheSystem = env.Os == OperatingSystemKind.Linux ? XdgPicturesDir(env, home) : AbsoluteOrNull(env.MyPictures);
+        return byTheSystem ?? Path.Combine(home ?? data, PicturesFolder);
+    }
 
     /// <summary>XDG_PICTURES_DIR from user-dirs.dirs: a quoted "$HOME/..." or absolute path, per the xdg-user-dirs format.</summary>
-    private static string? XdgPicturesDir(MachineEnvironment env)
+    private static string? XdgPicturesDir(MachineEnvironment env, string? home)
     {
-        var config = AbsoluteOrNull(env.XdgConfigHome) ?? Path.Combine(Home(env), ".config");
+        var config = AbsoluteOrNull(env.XdgConfigHome) ?? (home is null ? null : Path.Combine(home, ".config"));
+        if (config is null) return null;
         var file = Path.Combine(config, UserDirsFile);
         string[] lines;
         try
@@ -78,7 +82,7 @@ public sealed record AppPaths(string PersistentDataPath, string ResourcesPath, s
             if (!line.StartsWith(PicturesKey + "=", StringComparison.Ordinal)) continue;
             var value = line[(PicturesKey.Length + 1)..].Trim().Trim('"');
             if (value == HomeVariable || value.StartsWith(HomeVariable + "/", StringComparison.Ordinal))
-                return Path.Combine(Home(env), value[HomeVariable.Length..].TrimStart('/'));
+                return home is null ? null : Path.Combine(home, value[HomeVariable.Length..].TrimStart('/'));
             return AbsoluteOrNull(value);
         }
         return null;

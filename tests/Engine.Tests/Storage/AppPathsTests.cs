@@ -52,6 +52,17 @@ public class AppPathsTests
         Assert.True(log.HasError(blocker));
     }
 
+    [Fact]
+    public void Without_a_home_an_override_still_works_and_pictures_go_below_the_data()
+    {
+        using var root = new TempFolder();
+
+        var paths = AppPaths.For(root.File("content"), root.File("data"), new MachineEnvironment(OperatingSystemKind.Linux, ""));
+
+        Assert.Equal(root.File("data/Pictures"), paths.PicturesPath);
+        Assert.Throws<InvalidOperationException>(() => AppPaths.For(root.File("content"), null, new MachineEnvironment(OperatingSystemKind.Linux, "")));
+    }
+
     [Theory]
     [InlineData("XDG_PICTURES_DIR=\"$HOME/Bilder\"", "/h/Bilder")]
     [InlineData("# comment\nXDG_DESKTOP_DIR=\"$HOME/Desktop\"\n  XDG_PICTURES_DIR=\"/srv/pics\"", "/srv/pics")]
