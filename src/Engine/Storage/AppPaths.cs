@@ -8,7 +8,8 @@ public sealed record AppPaths(string PersistentDataPath, string ResourcesPath, s
     public const string StreamingAssetsFolder = "StreamingAssets";
 
     public const string PrefsFileName = "prefs.json";
-    public const string LogFileRelative = "logs/game.log";
+    public const string LogsFolder = "logs";
+    public const string LogFileName = "game.log";
 
     private const string PicturesFolder = "Pictures";
     private const string UserDirsFile = "user-dirs.dirs";
@@ -17,7 +18,7 @@ public sealed record AppPaths(string PersistentDataPath, string ResourcesPath, s
 
     public string PrefsFile => Path.Combine(PersistentDataPath, PrefsFileName);
 
-    public string LogFile => Path.Combine(PersistentDataPath, LogFileRelative);
+    public string LogFile => Path.Combine(PersistentDataPath, LogsFolder, LogFileName);
 
     /// <summary>The per-OS data folder (or <paramref name="dataDirOverride"/>), and the content below <paramref name="contentRoot"/>.</summary>
     public static AppPaths ForThisMachine(string contentRoot, string? dataDirOverride) =>
