@@ -69,7 +69,7 @@ internal sealed class SaveDocument
         var document = new SaveDocument(types);
         try
         {
-            var text = UnquotedKeys.Quote(new UTF8Encoding(false).GetString(bytes).TrimStart('\uFEFF'));
+            var text = UnquotedKeys.Quote(new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes).TrimStart('\uFEFF'));
             using var json = JsonDocument.Parse(text);
             if (json.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
             foreach (var property in json.RootElement.EnumerateObject())

@@ -131,6 +131,22 @@ public sealed class SaveFileLibraryTests : IDisposable
     }
 
     [Fact]
+    public void An_opened_cached_file_is_the_cached_file_itself()
+    {
+        var library = Library(folder);
+        var opened = library.Open("o.mirl", InCache);
+
+        opened.Save("n", 3);
+        library.Save("m", 4, "o.mirl", InCache);
+
+        Assert.Equal(3, library.Load<int>("n", "o.mirl", InCache));
+        Assert.Equal(4, opened.Load<int>("m"));
+        Assert.False(library.FileExists("o.mirl", OnDisk));
+        opened.Sync();
+        Assert.Equal(3, library.Load<int>("n", "o.mirl", OnDisk));
+    }
+
+    [Fact]
     public void Reads_of_absent_files_and_keys_give_the_default_or_a_typed_error()
     {
         var library = Library(folder);
