@@ -1,0 +1,57 @@
+using DressUp.Engine;
+using DressUp.Engine.Backend;
+using DressUp.Engine.RaylibBackend;
+
+namespace DressUp.Desktop.Loop;
+
+/// <summary>
+/// Runs frames while something changes and sleeps on window events otherwise, so an idle game costs
+/// almost no CPU.
+/// </summary>
+public sealed class FrameLoop(RaylibWindow window, IDesktopScene scene, IClock clock, UiDumpWriter? dump)
+{
+    /// <summary>Longest idle wait: the loop still wakes now and then to notice a closed window.</summary>
+    private static readonly TimeSpan MaxIdleWait = TimeSpan.FromMilliseconds(500);
+
+    public long Frames { get; private set; }
+
+    /// <summary>Raised after the first frame is presented; the bench measures start-up to here.</summary>
+    public event Action? FirstFrame;
+
+    /// <summary>Runs until the scene quits, or until <paramref name="until"/> says stop.</summary>
+    public void Run(Func<bool>? until = null)
+    {
+        while (!scene.IsQuitting && !(until?.Invoke() ?? false))
+        {
+            if (Frames > 0 && !scene.NeedsRedraw && !window.HasPendingInput && !window.CloseRequested)
+            {
+                var wait = dump is null ? MaxIdleWait : Min(MaxIdleWait, dump.DueIn(clock.SecondsSinceStart));
+                window.WaitForEvents(wait);
+                if (!window.HasPendingInput && !window.CloseRequested && !scene.NeedsRedraw)
+                {
+                    dump?.AfterFrame(scene, window.Width, window.Height, Frames, clock.SecondsSinceStart);
+                    continue;
+                }
+            }
+            RunOne();
+        }
+    }
+
+    /// <summary>One frame with everything after it (dump); exceptions are logged and the game goes on.</summary>
+    public void RunOne()
+    {
+        try
+        {
+            scene.RunFrame();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception($"frame {Frames} failed", ex);
+        }
+        Frames++;
+        if (Frames == 1) FirstFrame?.Invoke();
+        dump?.AfterFrame(scene, window.Width, window.Height, Frames, clock.SecondsSinceStart);
+    }
+
+    private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
+}

@@ -1,0 +1,79 @@
+using DressUp.Engine.Backend;
+using Raylib_cs;
+
+namespace DressUp.Engine.RaylibBackend;
+
+/// <summary>The native window and its mouse, keyboard and clipboard.</summary>
+public sealed class RaylibWindow : IWindow, IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string DefaultTitle = "Pelorin";
+    private const int MinWidth = 270;
+    private const int MinHeight = 480;
+    /// <summary>How often an idle loop looks for events; short enough to feel instant, long enough to cost nothing.</summary>
+    private static readonly TimeSpan IdlePollInterval = TimeSpan.FromMilliseconds(8);
+
+    private readonly InputAccumulator input = new();
+    private bool closeRequested;
+    private bool closed;
+
+    /// <summary>Opens the window. Check <see cref="DisplayCheck.WhyNoDisplay"/> first: without a display Raylib crashes.</summary>
+    public RaylibWindow(int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("the window could not be created");
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        // Esc belongs to the game (it closes the front dialog), not to Raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+    public bool IsFocused => Raylib.IsWindowFocused();
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+    public bool CloseRequested => closeRequested || (!closed && Raylib.WindowShouldClose());
+
+    /// <summary>True when input arrived that no frame has taken yet.</summary>
+    public bool HasPendingInput => input.HasEvents;
+
+    public void Poll(InputFrame frame)
+    {
+        if (!closed && Raylib.WindowShouldClose()) closeRequested = true;
+        input.Drain(frame);
+    }
+
+    public void WaitForEvents(TimeSpan timeout)
+    {
+        var waited = TimeSpan.Zero;
+        while (!input.HasEvents && waited < timeout && !CloseRequested)
+        {
+            Thread.Sleep(IdlePollInterval);
+            waited += IdlePollInterval;
+            Raylib.PollInputEvents();
+            input.Sample();
+        }
+    }
+
+    /// <summary>Called by the renderer after presenting, since Raylib polls events as part of presenting.</summary>
+    internal void OnEventsPolled() => input.Sample();
+
+    public string GetClipboard() => Raylib.GetClipboardText_() ?? "";
+
+    public void SetClipboard(string text) => Raylib.SetClipboardText(text);
+
+    public void Close()
+    {
+        closeRequested = true;
+    }
+
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,47 @@
+using Raylib_cs;
+
+namespace DressUp.Engine.RaylibBackend;
+
+/// <summary>One GPU texture per sprite, uploaded the first time the sprite is drawn.</summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => textures.Count;
+
+    public unsafe Texture2D Get(Sprite sprite)
+    {
+        if (textures.TryGetValue(sprite, out var texture)) return texture;
+        fixed (byte* pixels = sprite.Rgba)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = sprite.Width,
+                Height = sprite.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        textures[sprite] = texture;
+        return texture;
+    }
+
+    public void ReleaseUnused(Func<Sprite, bool> isInUse)
+    {
+        foreach (var sprite in textures.Keys.Where(s => !isInUse(s)).ToList())
+        {
+            Raylib.UnloadTexture(textures[sprite]);
+            textures.Remove(sprite);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
+        textures.Clear();
+    }
+}
