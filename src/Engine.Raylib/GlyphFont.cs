@@ -70,7 +70,7 @@ internal sealed class GlyphFont : IDisposable
             return;
         }
         var list = codepoints.ToArray();
-        font = Raylib.LoadFontFromMemory(".ttf", ttf, AtlasSize, list, list.Length);
+        font = FontAtlasBuilder.Build(ttf, list, AtlasSize);
         loaded = true;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
     }

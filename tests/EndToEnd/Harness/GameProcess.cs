@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace DressUp.EndToEnd.Harness;
+
+/// <summary>
+/// The built game running in its own data folder on a test display, with its UI dump, driven by
+/// real X input through xdotool. Its output is saved next to the screenshots when it is disposed.
+/// </summary>
+public sealed class GameProcess : IDisposable
+{
+    public static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan ChangeTimeout = TimeSpan.FromSeconds(10);
+    /// <summary>Raylib reads button state once a frame, so a press and release in one frame would be lost.</summary>
+    private static readonly TimeSpan ButtonHold = TimeSpan.FromMilliseconds(80);
+    /// <summary>xdotool needs this much between keys for non-ASCII text to arrive whole.</summary>
+    private const int TypeDelayMs = 200;
+    private const int WheelDown = 5;
+    private const int WheelUp = 4;
+
+    private readonly XDisplay display;
+    private readonly Process process;
+    private readonly StringBuilder output = new();
+    private readonly string name;
+
+    public GameProcess(XDisplay display, string name, params string[] extraArgs)
+    {
+        this.display = display;
+        this.name = name;
+        DataDir = Directory.CreateTempSubdirectory("dressup-e2e-").FullName;
+        DumpFile = Path.Combine(DataDir, "ui-dump.json");
+        var alsaConfig = Path.Combine(DataDir, "alsa-null.conf");
+        File.WriteAllText(alsaConfig, "pcm.!default { type null }\n");
+
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { RepoPaths.GameDll(), "--data-dir", DataDir, "--ui-dump", DumpFile }.Concat(extraArgs))
+            info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display.Name;
+        info.Environment["ALSA_CONFIG_PATH"] = alsaConfig;
+        process = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
+        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+
+        WindowId = WaitForWindow();
+        WaitForDump(_ => true, StartTimeout);
+    }
+
+    public string DataDir { get; }
+    public string DumpFile { get; }
+    public string WindowId { get; }
+    public bool HasExited => process.HasExited;
+
+    public string Output
+    {
+        get { lock (output) return output.ToString(); }
+    }
+
+    public UiDump Dump() => UiDump.TryRead(DumpFile) ?? throw new InvalidOperationException("no UI dump yet");
+
+    /// <summary>The first dump for which <paramref name="condition"/> holds; fails with the game's output after the timeout.</summary>
+    public UiDump WaitForDump(Func<UiDump, bool> condition, TimeSpan? timeout = null)
+    {
+        UiDump? last = null;
+        var ok = Tools.WaitUntil(() =>
+        {
+            if (process.HasExited) return true;
+            try { last = UiDump.TryRead(DumpFile); }
+            catch (IOException) { return false; }
+            return last is not null && condition(last);
+        }, timeout ?? ChangeTimeout);
+        if (process.HasExited) throw new InvalidOperationException($"the game exited ({process.ExitCode}):\n{Output}");
+        if (!ok || last is null) throw new TimeoutException($"the UI dump did not reach the expected state (last frame {last?.Frame}):\n{Output}");
+        return last;
+    }
+
+    public void Click(string nodePath)
+    {
+        var (x, y) = Dump().Get(nodePath).Center;
+        Xdo("mousemove", "--window", WindowId, Num(x), Num(y));
+        Xdo("mousedown", "1");
+        Thread.Sleep(ButtonHold);
+        Xdo("mouseup", "1");
+    }
+
+    public void Type(string text)
+    {
+        Xdo("windowfocus", "--sync", WindowId);
+        Xdo("type", "--delay", Num(TypeDelayMs), "--", text);
+    }
+
+    /// <summary>Turns the wheel over a node: positive notches scroll down (content moves up).</summary>
+    public void Scroll(string nodePath, int notches)
+    {
+        var (x, y) = Dump().Get(nodePath).Center;
+        Xdo("mousemove", "--window", WindowId, Num(x), Num(y));
+        for (var i = 0; i < Math.Abs(notches); i++)
+        {
+            Xdo("click", Num(notches > 0 ? WheelDown : WheelUp));
+            Thread.Sleep(ButtonHold);
+        }
+    }
+
+    /// <summary>Saves the game window to <c>artifacts/&lt;name&gt;-&lt;label&gt;.png</c> and reads it back.</summary>
+    public Screenshot Screenshot(string label)
+    {
+        var file = Path.Combine(RepoPaths.Artifacts, $"{name}-{label}.png");
+        Tools.Run("import", ["-window", WindowId, file], display.ProcessEnvironment());
+        return Harness.Screenshot.Load(file);
+    }
+
+    private string WaitForWindow()
+    {
+        string? id = null;
+        Tools.WaitUntil(() =>
+        {
+            if (process.HasExited) return true;
+            try
+            {
+                id = Tools.Run("xdotool", ["search", "--pid", Num(process.Id)], display.ProcessEnvironment())
+                    .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            }
+            catch (InvalidOperationException)
+            {
+                // xdotool exits non-zero until the window exists.
+            }
+            return id is not null;
+        }, StartTimeout, TimeSpan.FromMilliseconds(100));
+        if (process.HasExited) throw new InvalidOperationException($"the game exited ({process.ExitCode}) before opening its window:\n{Output}");
+        return id ?? throw new TimeoutException($"the game's window did not appear:\n{Output}");
+    }
+
+    private void Xdo(params string[] args) => Tools.Run("xdotool", args, display.ProcessEnvironment());
+
+    private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill();
+            process.WaitForExit(5000);
+        }
+        try { File.WriteAllText(Path.Combine(RepoPaths.Artifacts, $"{name}.log"), Output); }
+        catch (IOException) { /* the log is a convenience; the test result stands without it */ }
+        process.Dispose();
+        try { Directory.Delete(DataDir, recursive: true); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+
+namespace DressUp.EndToEnd.Harness;
+
+/// <summary>
+/// The X display the tests use: the one in DISPLAY when set, else an Xvfb started on a free display
+/// number and stopped on dispose.
+/// </summary>
+public sealed class XDisplay : IDisposable
+{
+    public const int ScreenWidth = 1280;
+    public const int ScreenHeight = 1024;
+    private const int FirstDisplayNumber = 90;
+    private const int LastDisplayNumber = 190;
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly Process? xvfb;
+
+    public XDisplay()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrWhiteSpace(existing))
+        {
+            Name = existing;
+            return;
+        }
+        var missing = Prerequisites.Missing();
+        if (missing is not null) throw new InvalidOperationException($"cannot start a display: {missing}");
+        for (var n = FirstDisplayNumber; n <= LastDisplayNumber && xvfb is null; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { $":{n}", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+            var process = Process.Start(info)!;
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
+            if (Tools.WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{n}") || process.HasExited, StartTimeout) && !process.HasExited)
+            {
+                xvfb = process;
+                Name = $":{n}";
+            }
+            else
+            {
+                if (!process.HasExited) process.Kill();
+                process.Dispose();
+            }
+        }
+        if (xvfb is null) throw new InvalidOperationException("no free X display number for Xvfb");
+    }
+
+    /// <summary>The DISPLAY value, e.g. ":93".</summary>
+    public string Name { get; } = "";
+
+    public Dictionary<string, string> ProcessEnvironment() => new() { ["DISPLAY"] = Name };
+
+    public void Dispose()
+    {
+        if (xvfb is null) return;
+        if (!xvfb.HasExited)
+        {
+            xvfb.Kill();
+            xvfb.WaitForExit(5000);
+        }
+        xvfb.Dispose();
+    }
+}
