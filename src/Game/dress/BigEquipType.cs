@@ -1,0 +1,26 @@
+/// <summary>The part categories of an avatar. The editor, the part map and every loop use 1 to 21; 0 is never worn.</summary>
+public enum BigEquipType
+{
+    Anim = 0,
+    Body = 1,
+    Bangs = 2,
+    Backhair = 3,
+    Brow = 4,
+    Eyes = 5,
+    Eyebrows = 6,
+    Nose = 7,
+    Mouth = 8,
+    Blush = 9,
+    Ears = 10,
+    Beard = 11,
+    Earring = 12,
+    Faceacc = 13,
+    Tattoo = 14,
+    Glasses = 15,
+    Clothes = 16,
+    Hat = 17,
+    Wings = 18,
+    Background = 19,
+    Dialog = 20,
+    Hands = 21,
+}

@@ -1,0 +1,16 @@
+using DressUp.Platform.SaveFiles;
+
+/// <summary>The dress model's types that save files hold; the start-up component registers them before the store opens.</summary>
+public static class DressSaveTypes
+{
+    public static void RegisterAll(SaveTypeTable types)
+    {
+        types.Register<Dictionary<BigEquipType, List<int>>>();
+        types.Register<AvatarDressData>();
+        types.Register<AvatarVec2>();
+        types.Register<AvatarScale>();
+        types.Register<AvatarDressData[]>();
+        types.Register<AvatarVec2[]>();
+        types.Register<AvatarScale[]>();
+    }
+}

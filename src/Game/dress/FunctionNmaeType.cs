@@ -1,0 +1,5 @@
+/// <summary>What the leave-the-editor confirmation is asked about.</summary>
+public enum FunctionNmaeType
+{
+    DressPanel = 0,
+}
