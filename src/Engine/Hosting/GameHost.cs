@@ -1,0 +1,229 @@
+using System.Numerics;
+using DressUp.Engine.Backend;
+
+namespace DressUp.Engine;
+
+/// <summary>
+/// Owns the scene and runs its frames: poll input → pointer events → Start/Update in scene order → routines →
+/// tweens → layout → draw list → render (skipped when nothing changed on screen) → end-of-frame routines →
+/// deferred destroys → prefs saved when changed. Everything a component needs from the host is a property here.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly IWindow? window;
+    private readonly IRenderer? renderer;
+    private readonly InputFrame inputFrame = new();
+    private readonly SceneDrawer drawer = new();
+    private readonly DrawList previousList = new();
+    private string clipboard = "";
+    private bool hasFocus = true;
+    private bool redrawRequested = true;
+    private bool rendered;
+    private bool renderedOnce;
+
+    public GameHost(GameHostOptions options)
+    {
+        window = options.Window;
+        renderer = options.Renderer;
+        Resources = options.Resources;
+        Prefs = options.Prefs;
+        Paths = options.Paths;
+        Bridge = options.Bridge;
+        Sprites = options.Sprites;
+        Audio = options.Audio ?? new SilentAudioDevice();
+        TextMeasurer = (ITextMeasurer?)renderer ?? new ApproximateTextMeasurer();
+        Time = new Time(options.Clock);
+        Screen = new Screen(window?.Width ?? options.ScreenWidth, window?.Height ?? options.ScreenHeight);
+        Routines = new RoutineScheduler(Time);
+        Components = new ComponentRegistry();
+        EngineComponents.RegisterAll(Components, Resources);
+        Scene = new Scene(this);
+    }
+
+    public Scene Scene { get; }
+    public Time Time { get; }
+    public InputState Input { get; } = new();
+    public Screen Screen { get; }
+    public TweenManager Tweens { get; } = new();
+    public RoutineScheduler Routines { get; }
+    public EventSystem Events { get; } = new();
+    public IAudioDevice Audio { get; }
+    public Resources Resources { get; }
+    public Prefs Prefs { get; }
+    public AppPaths Paths { get; }
+    public HostBridge Bridge { get; }
+    public ISpriteResolver Sprites { get; }
+    public ITextMeasurer TextMeasurer { get; }
+    /// <summary>Component types that templates can name; the game adds its own before loading templates.</summary>
+    public ComponentRegistry Components { get; }
+
+    /// <summary>The draw list built by the last frame, back to front.</summary>
+    public DrawList LastDrawList { get; } = new();
+
+    /// <summary>True when the last frame sent its draw list to the renderer, which happens only when the list changed.</summary>
+    public bool LastFrameRendered => rendered;
+
+    public bool HasFocus => hasFocus;
+
+    /// <summary>True once the window was closed; the frame that saw it called OnApplicationQuit.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>
+    /// False when the next frame would change nothing unless an input event arrives: no tween, routine,
+    /// delayed call, input, animation, playing sound, pending destroy or changed node. The desktop loop
+    /// then waits for events instead of running frames.
+    /// </summary>
+    public bool NeedsRedraw =>
+        redrawRequested || Scene.IsDirty || Tweens.Count > 0 || Routines.Count > 0 || Input.HadActivity || Input.MouseHeld
+        || Scene.Lifecycle.HasPendingDestroys;
+
+    /// <summary>Asks for another frame soon: for animations and sounds that the host cannot see.</summary>
+    public void RequestRedraw() => redrawRequested = true;
+
+    public string Clipboard
+    {
+        get => window?.GetClipboard() ?? clipboard;
+        set
+        {
+            if (window is not null) window.SetClipboard(value ?? "");
+            else clipboard = value ?? "";
+        }
+    }
+
+    /// <summary>Draws the last frame's list off screen and returns the RGB pixels of <paramref name="area"/> (origin bottom-left); null without a renderer.</summary>
+    public byte[]? Capture(RectI area) => renderer?.Capture(LastDrawList, area);
+
+    /// <summary>Lets the renderer drop textures of sprites the last frame did not draw.</summary>
+    public void ReleaseUnusedTextures()
+    {
+        var used = new HashSet<Sprite>(LastDrawList.Commands.Where(c => c.Sprite is not null).Select(c => c.Sprite!));
+        renderer?.ReleaseUnused(used.Contains);
+    }
+
+    public void RunFrame()
+    {
+        redrawRequested = false;
+        Time.BeginFrame();
+        Phase("input", PollInput);
+        Phase("focus", ReportFocus);
+        Phase("pointer events", () => Events.Process(Input));
+        Phase("update", UpdateComponents);
+        Phase("routines", () => Routines.Resume(endOfFrame: false));
+        Phase("tweens", () => Tweens.Advance(Time.DeltaTime));
+        Phase("layout", () => LayoutPass.Run(Scene));
+        Phase("draw", Draw);
+        Phase("end-of-frame routines", () => Routines.Resume(endOfFrame: true));
+        Phase("destroys", Scene.Lifecycle.FlushDestroys);
+        Phase("prefs", SavePrefs);
+    }
+
+    private void PollInput()
+    {
+        inputFrame.Reset();
+        if (window is not null)
+        {
+            if (Screen.Set(window.Width, window.Height)) Scene.MarkDirty();
+            window.Poll(inputFrame);
+        }
+        else
+        {
+            inputFrame.MouseDown = false;
+        }
+        Input.Update(inputFrame, Screen.Height);
+    }
+
+    internal void SetScreenSize(int width, int height)
+    {
+        if (Screen.Set(width, height)) Scene.MarkDirty();
+    }
+
+    private void ReportFocus()
+    {
+        if (window is null || IsQuitting) return;
+        var focused = window.IsFocused && !window.IsMinimized && !window.CloseRequested;
+        if (focused != hasFocus)
+        {
+            hasFocus = focused;
+            Broadcast("OnApplicationFocus", c => c.OnApplicationFocus(focused));
+        }
+        if (window.CloseRequested)
+        {
+            IsQuitting = true;
+            Broadcast("OnApplicationQuit", c => c.OnApplicationQuit());
+            Prefs.Save(retryAfterFailure: true);
+        }
+    }
+
+    private void Broadcast(string what, Action<Component> call)
+    {
+        foreach (var c in LiveComponents()) SceneLifecycle.Guard(c, what, call);
+    }
+
+    private void UpdateComponents()
+    {
+        var live = LiveComponents();
+        foreach (var c in live)
+            if (!c.IsStarted && c.IsLive)
+            {
+                c.IsStarted = true;
+                SceneLifecycle.Guard(c, "Start", x => x.Start());
+            }
+        foreach (var c in live)
+            if (c.IsStarted && c.IsLive) SceneLifecycle.Guard(c, "Update", x => x.Update());
+    }
+
+    private List<Component> LiveComponents()
+    {
+        var list = new List<Component>();
+        foreach (var root in Scene.Roots) Collect(root, list);
+        return list;
+    }
+
+    private static void Collect(Node node, List<Component> list)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        foreach (var c in node.Components)
+            if (c.IsLive) list.Add(c);
+        foreach (var child in node.Children) Collect(child, list);
+    }
+
+    private void Draw()
+    {
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        drawer.Build(Scene, LastDrawList, Events.HitTargets, TextMeasurer, screen);
+        Scene.ClearDirty();
+        rendered = false;
+        if (renderer is null) return;
+        if (renderedOnce && SameCommands(LastDrawList, previousList)) return;
+        renderer.Render(LastDrawList);
+        rendered = true;
+        renderedOnce = true;
+        previousList.Clear();
+        foreach (var c in LastDrawList.Commands) previousList.Add(c);
+    }
+
+    private static bool SameCommands(DrawList a, DrawList b)
+    {
+        if (a.Commands.Count != b.Commands.Count || a.ClearColor != b.ClearColor) return false;
+        for (var i = 0; i < a.Commands.Count; i++)
+            if (a.Commands[i] != b.Commands[i]) return false;
+        return true;
+    }
+
+    private void SavePrefs()
+    {
+        if (Prefs.IsDirty) Prefs.Save();
+    }
+
+    private static void Phase(string name, Action phase)
+    {
+        try
+        {
+            phase();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception($"frame phase '{name}'", ex);
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using DressUp.Engine.Backend;
+
+namespace DressUp.Engine;
+
+/// <summary>
+/// The real frame loop on a manual clock with scripted input and the software renderer, for tests. Frames
+/// last 1/60 s. Positions given to it are screen pixels with the origin at the bottom-left, y up, as the
+/// engine uses them.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly ScriptedWindow window;
+
+    public HeadlessHost(int width = 1080, int height = 1920, Resources? resources = null, Prefs? prefs = null,
+        AppPaths? paths = null, HostBridge? bridge = null, ISpriteResolver? sprites = null, IAudioDevice? audio = null)
+    {
+        window = new ScriptedWindow(width, height);
+        Renderer = new SoftwareRenderer(() => (window.Width, window.Height));
+        var dataDir = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "dressup-headless-" + Guid.NewGuid().ToString("N"));
+        var appPaths = paths ?? new AppPaths(dataDir, System.IO.Path.Combine(dataDir, AppPaths.ResourcesFolder),
+            System.IO.Path.Combine(dataDir, AppPaths.StreamingAssetsFolder), System.IO.Path.Combine(dataDir, "Pictures"));
+        Host = new GameHost(new GameHostOptions(
+            Clock,
+            resources ?? new Resources(appPaths.ResourcesPath),
+            prefs ?? new Prefs(appPaths.PrefsFile, () => Clock.UtcNow),
+            appPaths,
+            bridge ?? new HostBridge(),
+            sprites ?? new BundleSpriteResolver(appPaths.StreamingAssetsPath))
+        {
+            Window = window,
+            Renderer = Renderer,
+            Audio = audio,
+        });
+    }
+
+    public ManualClock Clock { get; } = new();
+    public GameHost Host { get; }
+    public SoftwareRenderer Renderer { get; }
+    public Scene Scene => Host.Scene;
+
+    /// <summary>Runs as many 1/60 s frames as cover <paramref name="seconds"/> (at least one).</summary>
+    public void Step(float seconds)
+    {
+        var frames = Math.Max(1, (int)MathF.Ceiling(seconds / FrameSeconds - 1e-3f));
+        StepFrames(frames);
+    }
+
+    public void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(FrameSeconds);
+            Host.RunFrame();
+        }
+    }
+
+    /// <summary>
+    /// Presses and releases the pointer at the centre of the node at <paramref name="nodePath"/> (its first name
+    /// a root's), through the real raycast.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The node is missing, inactive, or something else is on top of it.</exception>
+    public void Click(string nodePath)
+    {
+        StepFrames(1);
+        var node = Scene.Find(nodePath) ?? throw new InvalidOperationException($"no node at '{nodePath}'");
+        if (!node.ActiveInHierarchy) throw new InvalidOperationException($"node '{nodePath}' is not active");
+        var centre = node.ScreenRect.Center;
+        var hit = Host.Events.Raycast(centre);
+        if (hit is null) throw new InvalidOperationException($"nothing that takes the pointer is at the centre of '{nodePath}' ({centre})");
+        if (hit != node && !hit.IsChildOf(node) && !node.IsChildOf(hit))
+            throw new InvalidOperationException($"'{hit.Path}' is on top of '{nodePath}' at {centre}");
+        ClickAt(centre);
+    }
+
+    /// <summary>Presses and releases at a screen point, one frame each.</summary>
+    public void ClickAt(Vector2 point)
+    {
+        MoveTo(point);
+        Press();
+        Release();
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int steps = 10, bool ctrl = false)
+    {
+        window.Ctrl = ctrl;
+        MoveTo(from);
+        Press();
+        for (var i = 1; i <= steps; i++)
+        {
+            window.MousePosition = ToWindow(Vector2.Lerp(from, to, i / (float)Math.Max(1, steps)));
+            StepFrames(1);
+        }
+        Release();
+        window.Ctrl = false;
+    }
+
+    public void Wheel(Vector2 at, float amount)
+    {
+        window.MousePosition = ToWindow(at);
+        window.Next(f => f.Wheel = amount);
+        StepFrames(1);
+    }
+
+    /// <summary>Types text in one frame, as the platform's text input would deliver it.</summary>
+    public void Type(string text)
+    {
+        window.Next(f => f.TypedText.Append(text));
+        StepFrames(1);
+    }
+
+    public void PressKey(Key key, bool ctrl = false)
+    {
+        window.Next(f =>
+        {
+            f.KeysPressed.Add(key);
+            f.Ctrl = ctrl;
+        });
+        StepFrames(1);
+    }
+
+    public void SetClipboard(string text) => window.SetClipboard(text);
+
+    public void SetScreen(int width, int height)
+    {
+        window.Width = width;
+        window.Height = height;
+    }
+
+    public void SetNow(DateTime utc) => Clock.UtcNow = utc.Kind == DateTimeKind.Local ? utc.ToUniversalTime() : DateTime.SpecifyKind(utc, DateTimeKind.Utc);
+
+    /// <summary>Gains or loses window focus; the next frame reports it.</summary>
+    public void SetFocus(bool focused) => window.IsFocused = focused;
+
+    public void SetMinimized(bool minimized) => window.IsMinimized = minimized;
+
+    /// <summary>Closes the window and runs the frame that reports it.</summary>
+    public void Close()
+    {
+        window.Close();
+        StepFrames(1);
+    }
+
+    private void MoveTo(Vector2 point)
+    {
+        window.MousePosition = ToWindow(point);
+        StepFrames(1);
+    }
+
+    private void Press()
+    {
+        window.MouseDown = true;
+        window.Next(f => f.MousePressed = true);
+        StepFrames(1);
+    }
+
+    private void Release()
+    {
+        window.MouseDown = false;
+        window.Next(f => f.MouseReleased = true);
+        StepFrames(1);
+    }
+
+    private Vector2 ToWindow(Vector2 screen) => new(screen.X, window.Height - screen.Y);
+}

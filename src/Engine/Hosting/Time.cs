@@ -1,0 +1,45 @@
+using DressUp.Engine.Backend;
+
+namespace DressUp.Engine;
+
+/// <summary>The host's view of time, read from its clock once a frame.</summary>
+public sealed class Time
+{
+    /// <summary>A frame after a long stall (a dragged window, a debugger) advances the game no more than this.</summary>
+    public const float MaxDeltaTime = 1f / 3f;
+
+    private readonly IClock clock;
+    private readonly double startSeconds;
+    private double lastSeconds;
+
+    internal Time(IClock clock)
+    {
+        this.clock = clock;
+        startSeconds = lastSeconds = clock.SecondsSinceStart;
+    }
+
+    /// <summary>Game seconds since the previous frame.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Game seconds since the host started (the sum of <see cref="DeltaTime"/>).</summary>
+    public double Elapsed { get; private set; }
+
+    /// <summary>Real seconds since the host started; runs on while nothing updates.</summary>
+    public float RealtimeSinceStartup => (float)(clock.SecondsSinceStart - startSeconds);
+
+    /// <summary>Frames begun so far; the first frame is 1.</summary>
+    public int FrameCount { get; private set; }
+
+    public DateTime UtcNow => clock.UtcNow;
+
+    public DateTime LocalNow => clock.UtcNow.ToLocalTime();
+
+    internal void BeginFrame()
+    {
+        var now = clock.SecondsSinceStart;
+        DeltaTime = (float)Math.Clamp(now - lastSeconds, 0d, MaxDeltaTime);
+        lastSeconds = now;
+        Elapsed += DeltaTime;
+        FrameCount++;
+    }
+}

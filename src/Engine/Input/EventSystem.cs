@@ -1,0 +1,148 @@
+using System.Numerics;
+
+namespace DressUp.Engine;
+
+/// <summary>
+/// Turns the mouse into pointer events: raycasts the graphics drawn last frame front-most first, then
+/// sends down, up, click, drag and wheel events to the nearest handler up the tree.
+/// </summary>
+public sealed class EventSystem
+{
+    /// <summary>Movement, in screen pixels, after which a press becomes a drag.</summary>
+    public const float DragThreshold = 10f;
+
+    private readonly List<HitTarget> hitTargets = new();
+    private PointerEventData? press;
+    private Node? downHandler;
+    private Node? clickHandler;
+    private IDragHandler? dragHandler;
+
+    /// <summary>The input field that gets typed text, if any.</summary>
+    public InputField? Focused { get; private set; }
+
+    internal List<HitTarget> HitTargets => hitTargets;
+
+    /// <summary>The node of the front-most graphic hit at a screen point, or null.</summary>
+    public Node? Raycast(Vector2 point)
+    {
+        for (var i = hitTargets.Count - 1; i >= 0; i--)
+        {
+            var (graphic, clip) = hitTargets[i];
+            if (graphic.IsDestroyed || !graphic.IsActiveAndEnabled) continue;
+            if (clip.Contains(point) && graphic.Node.ContainsScreenPoint(point)) return graphic.Node;
+        }
+        return null;
+    }
+
+    public void SetFocus(InputField? field)
+    {
+        if (Focused == field) return;
+        var previous = Focused;
+        Focused = field;
+        previous?.FocusChanged(false);
+        field?.FocusChanged(true);
+    }
+
+    internal void Process(InputState input)
+    {
+        if (Focused is { IsActiveAndEnabled: false }) SetFocus(null);
+        var position = input.MousePosition;
+        if (input.GetMouseButtonDown()) Down(position);
+        else if (press is not null && input.MouseHeld) Move(position);
+        if (input.GetMouseButtonUp() && press is not null) Up(position);
+        if (input.Wheel != 0f) Scroll(position, input.Wheel);
+    }
+
+    private void Down(Vector2 position)
+    {
+        var target = Raycast(position);
+        press = new PointerEventData { Position = position, PressPosition = position, PressTarget = target, CurrentTarget = target };
+        if (Focused is not null && (target is null || !target.Equals(Focused.Node) && !target.IsChildOf(Focused.Node)))
+            SetFocus(null);
+        downHandler = Send<IPointerDownHandler>(target, h => h.OnPointerDown(press));
+        clickHandler = FindHandler<IPointerClickHandler>(target);
+        dragHandler = FindDragHandler(target);
+    }
+
+    private void Move(Vector2 position)
+    {
+        var e = press!;
+        e.Delta = position - e.Position;
+        e.Position = position;
+        e.CurrentTarget = Raycast(position);
+        if (!e.IsDragging && dragHandler is not null && Vector2.Distance(position, e.PressPosition) >= DragThreshold)
+        {
+            e.IsDragging = true;
+            Guard(() => dragHandler.OnBeginDrag(e));
+        }
+        if (e.IsDragging && e.Delta != Vector2.Zero) Guard(() => dragHandler!.OnDrag(e));
+    }
+
+    private void Up(Vector2 position)
+    {
+        var e = press!;
+        e.Delta = position - e.Position;
+        e.Position = position;
+        e.CurrentTarget = Raycast(position);
+        if (downHandler is not null)
+            foreach (var h in Handlers<IPointerUpHandler>(downHandler)) Guard(() => h.OnPointerUp(e));
+        if (!e.IsDragging && clickHandler is not null && FindHandler<IPointerClickHandler>(e.CurrentTarget) == clickHandler)
+            foreach (var h in Handlers<IPointerClickHandler>(clickHandler)) Guard(() => h.OnPointerClick(e));
+        if (e.IsDragging) Guard(() => dragHandler!.OnEndDrag(e));
+        press = null;
+        downHandler = clickHandler = null;
+        dragHandler = null;
+    }
+
+    private void Scroll(Vector2 position, float wheel)
+    {
+        var target = Raycast(position);
+        var e = new PointerEventData { Position = position, PressPosition = position, CurrentTarget = target, Wheel = wheel };
+        Send<IScrollHandler>(target, h => h.OnScroll(e));
+    }
+
+    /// <summary>Sends to every live handler on the nearest node from <paramref name="target"/> up that has one.</summary>
+    private static Node? Send<T>(Node? target, Action<T> send) where T : class
+    {
+        var node = FindHandler<T>(target);
+        if (node is null) return null;
+        foreach (var h in Handlers<T>(node)) Guard(() => send(h));
+        return node;
+    }
+
+    private static Node? FindHandler<T>(Node? target) where T : class
+    {
+        for (var n = target; n is not null; n = n.Parent)
+            foreach (var c in n.Components)
+                if (c is T && c.IsActiveAndEnabled) return n;
+        return null;
+    }
+
+    private static IDragHandler? FindDragHandler(Node? target)
+    {
+        for (var n = target; n is not null; n = n.Parent)
+            foreach (var c in n.Components)
+                if (c is IDragHandler d && c.IsActiveAndEnabled && d.AcceptsDrag) return d;
+        return null;
+    }
+
+    private static List<T> Handlers<T>(Node node) where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in node.Components)
+            if (c is T t && c.IsActiveAndEnabled) list.Add(t);
+        return list;
+    }
+
+    private static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception("pointer event handler", ex);
+        }
+    }
+}

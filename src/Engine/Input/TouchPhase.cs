@@ -1,0 +1,9 @@
+namespace DressUp.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

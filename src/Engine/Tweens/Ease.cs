@@ -1,0 +1,17 @@
+namespace DressUp.Engine;
+
+public enum Ease
+{
+    Linear,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InBack,
+    OutBack,
+    InOutSine,
+    InSine,
+    OutSine,
+}

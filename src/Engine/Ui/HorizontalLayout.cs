@@ -1,0 +1,6 @@
+namespace DressUp.Engine;
+
+public sealed class HorizontalLayout : LinearLayout
+{
+    protected override bool IsHorizontal => true;
+}

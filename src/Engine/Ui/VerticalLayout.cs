@@ -1,0 +1,6 @@
+namespace DressUp.Engine;
+
+public sealed class VerticalLayout : LinearLayout
+{
+    protected override bool IsHorizontal => false;
+}
