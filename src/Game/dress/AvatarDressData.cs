@@ -25,6 +25,12 @@ public class AvatarDressData : LocalData, IJsonOnDeserialized
     /// <summary>The part map: the item id of every category 1 to 21, -1 for none.</summary>
     public Dictionary<BigEquipType, int> BodyDataDic = EmptyPartMap();
 
+    /// <summary>The skin colour to draw; digits that do not parse give the default white.</summary>
+    public Color32 ReadBodyColor() => Color32.FromHexDigits(BodyColor, Color32.White, $"the skin of work {roleID}");
+
+    /// <summary>The hair colour to draw; digits that do not parse give the default white.</summary>
+    public Color32 ReadHairColor() => Color32.FromHexDigits(HairColor, Color32.White, $"the hair of work {roleID}");
+
     /// <summary>
     /// A file may lack properties, hold nulls or name categories outside 1 to 21. The record is completed here, so
     /// whoever draws or opens it finds every category (missing ones empty) and never a half-read record.

@@ -8,4 +8,7 @@ public class ColorJsonObject : JsonBase
     public int type;
     /// <summary>RRGGBB hex digits without "#".</summary>
     public string? colorLabel;
+
+    /// <summary>The swatch's colour; a label that does not parse leaves it all zeros, with an error line.</summary>
+    public Color32 ReadColor() => Color32.FromHexDigits(colorLabel, default, $"palette colour {ID}");
 }

@@ -107,6 +107,29 @@ public sealed class AvatarDressDataTests : IDisposable
     }
 
     [Fact]
+    public void An_opaque_colour_survives_saving_and_reloading_a_work()
+    {
+        var skin = new Color32(0x1A, 0x2B, 0x3C);
+        var hair = new Color32(0xF0, 0x0D, 0x07);
+        LocalDataManager.Instance.saveDataToFile(new AvatarDressData { BodyColor = skin.ToRgbHex(), HairColor = hair.ToRgbHex() }, WorkPath);
+        fixture.Restart();
+
+        var read = LocalDataManager.Instance.ReadData(Key, WorkPath, new AvatarDressData());
+
+        Assert.Equal((skin, hair), (read.ReadBodyColor(), read.ReadHairColor()));
+    }
+
+    [Fact]
+    public void A_stored_colour_that_does_not_parse_draws_white_with_one_line()
+    {
+        var record = new AvatarDressData { roleID = 2, BodyColor = "#FCD9C4", HairColor = "6B4226" };
+
+        Assert.Equal(Color32.White, record.ReadBodyColor());
+        Assert.Equal(new Color32(0x6B, 0x42, 0x26), record.ReadHairColor());
+        Assert.Single(fixture.Lines.Entries, e => e.Level == DressUp.Engine.LogLevel.Error && e.Message.Contains("work 2"));
+    }
+
+    [Fact]
     public void A_new_record_wears_nothing_in_every_category()
     {
         var record = new AvatarDressData();
