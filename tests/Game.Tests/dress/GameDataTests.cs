@@ -1,3 +1,4 @@
+using DressUp.Engine;
 using QF;
 
 namespace DressUp.Game.Tests.dress;
@@ -35,6 +36,21 @@ public sealed class GameDataTests : IDisposable
 
         Tick(30);
         Assert.Equal((0, true), (game.insertTime, game.insertCanShow));
+    }
+
+    [Fact]
+    public void On_a_repeat_of_the_host_clock_the_first_interstitial_may_come_sixty_seconds_after_start()
+    {
+        var host = new HeadlessHost();
+        var game = global::GameData.Instance;
+        game.Init((interval, tick) => host.Host.Tweens.Timer(interval).SetLoops(-1).WhenStepComplete(tick));
+
+        host.Step(59.5f);
+        Assert.Equal((1, false), (game.insertTime, game.insertCanShow));
+
+        host.Step(0.6f);
+        Assert.True(game.insertCanShow);
+        host.Close();
     }
 
     [Fact]
