@@ -59,10 +59,8 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A = byte.MaxV
     public Color ToColor() => Color.FromBytes(R, G, B, A);
 
     // One digit stands for itself repeated, as in HTML: "F" is "FF".
-    private static byte Short(char digit) => (byte)(HexValue(digit) * 17);
+    private static byte Short(char digit) => Pair([digit, digit], 0);
 
     private static byte Pair(ReadOnlySpan<char> digits, int start) =>
         byte.Parse(digits.Slice(start, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
-
-    private static int HexValue(char digit) => int.Parse(digit.ToString(), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
 }
