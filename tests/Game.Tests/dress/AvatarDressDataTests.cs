@@ -8,6 +8,7 @@ public sealed class AvatarDressDataTests : IDisposable
     private const string WorkPath = "MyAvatarDressData/AvatarData_7";
     private const string WorkFile = WorkPath + ".mirl";
     private const string Key = nameof(AvatarDressData);
+    private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
 
     private readonly DressFixture fixture = new();
 
@@ -138,8 +139,6 @@ public sealed class AvatarDressDataTests : IDisposable
         Assert.All(record.BodyDataDic.Values, id => Assert.Equal(-1, id));
         Assert.Equal(("FFFFFF", "FFFFFF", "", ""), (record.BodyColor, record.HairColor, record.roleName, record.Text));
     }
-
-    private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
 
     private void WriteWork(string value)
     {
