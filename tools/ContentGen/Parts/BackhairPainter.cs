@@ -1,0 +1,170 @@
+using DressUp.ContentGen.Drawing;
+using SkiaSharp;
+using static DressUp.ContentGen.Parts.Anatomy;
+using static DressUp.ContentGen.Parts.HairAccents;
+
+namespace DressUp.ContentGen.Parts;
+
+/// <summary>Hair behind the head and body. The lower layer takes the hair tint; ties and gloss sit on the upper one.</summary>
+public sealed class BackhairPainter : IPartPainter
+{
+    private enum Style { Short, Bob, Long, TwinTails, Ponytail, Bun, Braids, Spiky, SidePony, Hime, Curly, TwinBuns, Wavy, Shaggy, VeryLong }
+
+    private static readonly (Style Style, Ornament Tie, string TieColor)[] Looks =
+    [
+        (Style.Short, Ornament.None, "FFFFFF"), (Style.Bob, Ornament.None, "FFFFFF"), (Style.Long, Ornament.None, "FFFFFF"),
+        (Style.TwinTails, Ornament.Bobbles, "FF6F9A"), (Style.Ponytail, Ornament.Bow, "FF7FA8"), (Style.Bun, Ornament.Flower, "FFFFFF"),
+        (Style.Braids, Ornament.Bobbles, "7FC8FF"), (Style.Spiky, Ornament.None, "FFFFFF"), (Style.SidePony, Ornament.StarClip, "FFD54A"),
+        (Style.Hime, Ornament.None, "FFFFFF"), (Style.Curly, Ornament.None, "FFFFFF"), (Style.TwinBuns, Ornament.Bobbles, "B48CFF"),
+        (Style.Wavy, Ornament.Bow, "7FD8B0"), (Style.Shaggy, Ornament.None, "FFFFFF"), (Style.VeryLong, Ornament.Bow, "E84A6F"),
+    ];
+
+    public int Category => Categories.Backhair;
+
+    public void Paint(SKCanvas c, int variant, Layer layer)
+    {
+        var look = Looks[(variant - 1) % Looks.Length];
+        using var hair = Shape(look.Style, out var ties);
+        if (layer == Layer.Up)
+        {
+            Shine(c, hair, CenterX, HeadY + 6, HeadRx + 6, HeadRy + 4);
+            foreach (var t in ties) Draw(c, look.Tie, t.X, t.Y, SKColor.Parse(look.TieColor));
+            return;
+        }
+        Pen.Fill(c, hair, Ink.TintBase, Ink.TintShade);
+        Pen.Within(c, hair, () => Pen.Soft(c, CenterX, HeadY + 110, 150, 60, Ink.TintDeep, 30));
+        Pen.Outline(c, hair);
+    }
+
+    private static SKPath Shape(Style style, out List<SKPoint> ties)
+    {
+        ties = [];
+        var crown = Paths.Oval(CenterX, HeadY - 4, HeadRx + 14, HeadRy + 16);
+        SKPath? extra = style switch
+        {
+            Style.Short => null,
+            Style.Spiky => Spikes(),
+            Style.Bob => Curtain(448, 26, false),
+            Style.Long => Curtain(560, 34, false),
+            Style.VeryLong => Curtain(595, 42, false),
+            Style.Hime => Curtain(575, 30, true),
+            Style.Wavy => Curtain(560, 38, false, wavy: true),
+            Style.Curly => Curls(),
+            Style.Shaggy => Curtain(470, 30, true, wavy: true),
+            Style.TwinTails => Tails(ties, 150, 560),
+            Style.Braids => Braids(ties),
+            Style.Ponytail => Tails(ties, 0, 520, single: true),
+            Style.SidePony => Tails(ties, 0, 540, single: true, side: true),
+            Style.Bun => Bun(ties, false),
+            Style.TwinBuns => Bun(ties, true),
+            _ => null,
+        };
+        if (extra is null) return crown;
+        var joined = Paths.Union(crown, extra);
+        crown.Dispose();
+        extra.Dispose();
+        return joined;
+    }
+
+    private static SKPath Curtain(float bottom, float flare, bool straightCut, bool wavy = false)
+    {
+        var p = new SKPath();
+        var l = CenterX - HeadRx - 10;
+        var r = CenterX + HeadRx + 10;
+        p.MoveTo(l, HeadY - 20);
+        p.CubicTo(l - flare, bottom - 160, l - flare, bottom - 40, l - flare * 0.4f, bottom);
+        if (straightCut) p.LineTo(r + flare * 0.4f, bottom);
+        else
+        {
+            const int Waves = 6;
+            var w = (r - l + flare * 0.8f) / Waves;
+            for (var i = 0; i < Waves; i++)
+            {
+                var x0 = l - flare * 0.4f + i * w;
+                p.QuadTo(x0 + w / 2, bottom + (wavy ? 22 : 14), x0 + w, bottom - (wavy && i % 2 == 0 ? 12 : 0));
+            }
+        }
+        p.CubicTo(r + flare, bottom - 40, r + flare, bottom - 160, r, HeadY - 20);
+        p.Close();
+        return p;
+    }
+
+    private static SKPath Spikes()
+    {
+        var p = new SKPath();
+        var pts = new List<SKPoint>();
+        for (var i = 0; i <= 10; i++)
+        {
+            var a = (160 + i * 22f) * MathF.PI / 180;
+            var r = i % 2 == 0 ? HeadRx + 10 : HeadRx + 42;
+            pts.Add(new SKPoint(CenterX + r * MathF.Cos(a), HeadY - 6 + (HeadRy + (i % 2 == 0 ? 10 : 40)) * MathF.Sin(a)));
+        }
+        pts.Add(new SKPoint(CenterX, HeadY + 40));
+        p.AddPoly(pts.ToArray(), true);
+        return p;
+    }
+
+    private static SKPath Curls()
+    {
+        var p = new SKPath();
+        for (var i = 0; i < 12; i++)
+        {
+            var a = (150 + i * 22f) * MathF.PI / 180;
+            p.AddOval(SKRect.Create(CenterX + (HeadRx + 8) * MathF.Cos(a) - 36, HeadY + 20 + (HeadRy + 30) * MathF.Sin(a) - 36, 72, 72));
+        }
+        using var fill = Paths.Oval(CenterX, HeadY + 40, HeadRx + 20, HeadRy + 40);
+        var joined = Paths.Union(p, fill);
+        p.Dispose();
+        return joined;
+    }
+
+    private static SKPath Tails(List<SKPoint> ties, float spread, float bottom, bool single = false, bool side = false)
+    {
+        var p = new SKPath();
+        var sides = single ? [side ? 1 : 0] : new[] { -1, 1 };
+        foreach (var s in sides)
+        {
+            var topX = single ? CenterX + s * (HeadRx - 10) : CenterX + s * (HeadRx - 4);
+            var topY = single && !side ? HeadTop + 20 : HeadY - 60;
+            var tipX = single && !side ? CenterX + 150 : CenterX + s * (HeadRx + spread * 0.3f);
+            using var tail = new SKPath();
+            tail.MoveTo(topX - 26, topY);
+            tail.CubicTo(tipX - 80 * (s == 0 ? -1 : s), topY + 120, tipX - 30, bottom - 60, tipX, bottom);
+            tail.CubicTo(tipX + 40, bottom - 80, tipX + 60 * (s == 0 ? 1 : s), topY + 100, topX + 26, topY);
+            tail.Close();
+            p.AddPath(tail);
+            ties.Add(new SKPoint(topX, topY + 4));
+        }
+        return p;
+    }
+
+    private static SKPath Braids(List<SKPoint> ties)
+    {
+        var p = new SKPath();
+        foreach (var s in new[] { -1, 1 })
+        {
+            var x = CenterX + s * (HeadRx - 14);
+            for (var i = 0; i < 6; i++)
+                p.AddOval(SKRect.Create(x - 22 + s * i * 3, HeadY + 60 + i * 36, 44, 46));
+            ties.Add(new SKPoint(x + s * 18, HeadY + 60 + 6 * 36 + 10));
+        }
+        return p;
+    }
+
+    private static SKPath Bun(List<SKPoint> ties, bool twin)
+    {
+        var p = new SKPath();
+        if (twin)
+            foreach (var s in new[] { -1, 1 })
+            {
+                p.AddOval(SKRect.Create(CenterX + s * 118 - 46, HeadTop - 20, 92, 88));
+                ties.Add(new SKPoint(CenterX + s * 100, HeadTop + 48));
+            }
+        else
+        {
+            p.AddOval(SKRect.Create(CenterX - 58, HeadTop - 74, 116, 108));
+            ties.Add(new SKPoint(CenterX + 50, HeadTop - 2));
+        }
+        return p;
+    }
+}

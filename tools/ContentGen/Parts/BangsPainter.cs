@@ -1,0 +1,108 @@
+using DressUp.ContentGen.Drawing;
+using SkiaSharp;
+using static DressUp.ContentGen.Parts.Anatomy;
+using static DressUp.ContentGen.Parts.HairAccents;
+
+namespace DressUp.ContentGen.Parts;
+
+/// <summary>Front hair: a cap over the crown ending in a fringe of locks. The lower layer takes the hair tint.</summary>
+public sealed class BangsPainter : IPartPainter
+{
+    private readonly record struct Cut(int Locks, float FringeY, float Depth, float Tilt, bool Spiky, float SideY, bool Antenna,
+        Ornament Ornament, string OrnamentColor);
+
+    private static readonly Cut[] Cuts =
+    [
+        new(5, 228, 22, 0, false, 330, false, Ornament.None, "FFFFFF"),
+        new(7, 250, 18, 0, false, 360, false, Ornament.HeartClip, "FF6F9A"),
+        new(6, 222, 26, 0, true, 320, false, Ornament.None, "FFFFFF"),
+        new(4, 236, 24, 36, false, 350, false, Ornament.StarClip, "FFD54A"),
+        new(9, 258, 14, 0, false, 380, false, Ornament.Bow, "FF7FA8"),
+        new(5, 230, 20, -30, false, 340, true, Ornament.None, "FFFFFF"),
+        new(7, 240, 30, 0, true, 335, true, Ornament.None, "FFFFFF"),
+        new(3, 215, 30, 0, false, 318, false, Ornament.Pins, "7FC8FF"),
+        new(8, 262, 16, 10, false, 395, false, Ornament.Flower, "FFFFFF"),
+        new(6, 246, 22, -44, false, 360, false, Ornament.Bobbles, "B48CFF"),
+        new(10, 254, 12, 0, true, 350, false, Ornament.None, "FFFFFF"),
+        new(5, 238, 28, 20, false, 370, true, Ornament.HeartClip, "FFB347"),
+        new(4, 205, 20, 0, true, 310, false, Ornament.None, "FFFFFF"),
+        new(7, 262, 24, 0, false, 400, false, Ornament.Bow, "7FD8B0"),
+        new(6, 232, 18, 50, false, 345, false, Ornament.StarClip, "9FD8FF"),
+        new(8, 250, 20, -16, true, 365, true, Ornament.Flower, "FF9FC8"),
+        new(5, 256, 26, 0, false, 420, false, Ornament.Bow, "E8C15A"),
+    ];
+
+    private static readonly SKColor Strand = Ink.TintDeep;
+
+    public int Category => Categories.Bangs;
+
+    public void Paint(SKCanvas c, int variant, Layer layer)
+    {
+        var cut = Cuts[(variant - 1) % Cuts.Length];
+        using var hair = Shape(cut);
+        if (layer == Layer.Up)
+        {
+            Shine(c, hair, CenterX, HeadY + 10, HeadRx - 24, HeadRy - 8);
+            Draw(c, cut.Ornament, CenterX + 88, HeadTop + 64, SKColor.Parse(cut.OrnamentColor));
+            return;
+        }
+        Pen.Fill(c, hair, Ink.TintBase, Ink.TintShade);
+        Pen.Within(c, hair, () =>
+        {
+            // Strand lines from the crown toward each lock give the fringe its flow.
+            var left = CenterX - HeadRx + 10;
+            var step = (2 * HeadRx - 20) / cut.Locks;
+            for (var i = 1; i < cut.Locks; i++)
+            {
+                var x = left + i * step;
+                Pen.Line(c, CenterX + (x - CenterX) * 0.4f, HeadTop + 24, x, FringeAt(cut, x) - 4, 3, Strand);
+            }
+        });
+        Pen.Outline(c, hair);
+    }
+
+    private static float FringeAt(Cut cut, float x) => cut.FringeY + cut.Tilt * (x - CenterX) / HeadRx;
+
+    private static SKPath Shape(Cut cut)
+    {
+        var l = CenterX - HeadRx - 12;
+        var r = CenterX + HeadRx + 12;
+        var p = new SKPath();
+        p.MoveTo(l + 8, cut.SideY);
+        p.CubicTo(l - 14, 210, CenterX - 120, HeadTop - 22, CenterX, HeadTop - 22);
+        p.CubicTo(CenterX + 120, HeadTop - 22, r + 14, 210, r - 8, cut.SideY);
+        // Side lock on the right, back up to where the fringe begins.
+        p.QuadTo(r - 30, cut.SideY - 40, r - 34, FringeAt(cut, r - 34) + 10);
+        var inner = CenterX + HeadRx - 34;
+        var outer = CenterX - HeadRx + 34;
+        var step = (inner - outer) / cut.Locks;
+        for (var i = 0; i < cut.Locks; i++)
+        {
+            var x0 = inner - i * step;
+            var x1 = x0 - step;
+            var mid = (x0 + x1) / 2;
+            var depth = cut.Depth * (i % 2 == 0 ? 1f : 0.7f);
+            if (cut.Spiky)
+            {
+                p.LineTo(mid, FringeAt(cut, mid) + depth);
+                p.LineTo(x1, FringeAt(cut, x1) - depth * 0.3f);
+            }
+            else
+            {
+                p.QuadTo(x0 - step * 0.15f, FringeAt(cut, mid) + depth * 1.6f, mid, FringeAt(cut, mid) + depth);
+                p.QuadTo(x1 + step * 0.15f, FringeAt(cut, x1) + depth * 0.2f, x1, FringeAt(cut, x1) - 4);
+            }
+        }
+        p.QuadTo(l + 30, cut.SideY - 40, l + 8, cut.SideY);
+        p.Close();
+        if (!cut.Antenna) return p;
+        using var lockPath = new SKPath();
+        lockPath.MoveTo(CenterX - 10, HeadTop - 18);
+        lockPath.CubicTo(CenterX - 20, HeadTop - 70, CenterX + 40, HeadTop - 80, CenterX + 30, HeadTop - 50);
+        lockPath.CubicTo(CenterX + 10, HeadTop - 60, CenterX + 6, HeadTop - 40, CenterX + 10, HeadTop - 18);
+        lockPath.Close();
+        var joined = Paths.Union(p, lockPath);
+        p.Dispose();
+        return joined;
+    }
+}

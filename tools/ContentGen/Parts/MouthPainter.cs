@@ -1,0 +1,17 @@
+using SkiaSharp;
+using static DressUp.ContentGen.Parts.FaceFeatures;
+
+namespace DressUp.ContentGen.Parts;
+
+public sealed class MouthPainter : IPartPainter
+{
+    private static readonly MouthStyle[] Styles =
+    [
+        MouthStyle.Smile, MouthStyle.OpenSmile, MouthStyle.Cat, MouthStyle.Small, MouthStyle.Grin, MouthStyle.Oh, MouthStyle.Tongue,
+        MouthStyle.Pout, MouthStyle.Lips, MouthStyle.Fang, MouthStyle.Frown, MouthStyle.Laugh, MouthStyle.Kiss, MouthStyle.Wavy,
+    ];
+
+    public int Category => Categories.Mouth;
+
+    public void Paint(SKCanvas canvas, int variant, Layer layer) => Mouth(canvas, Styles[(variant - 1) % Styles.Length]);
+}

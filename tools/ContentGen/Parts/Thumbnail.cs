@@ -1,0 +1,55 @@
+using DressUp.ContentGen.Drawing;
+using SkiaSharp;
+
+namespace DressUp.ContentGen.Parts;
+
+/// <summary>The item's picture in its list cell: the part fitted into a square, tinted with the default colours.</summary>
+public static class Thumbnail
+{
+    public const int Size = 128;
+    private const float Padding = 10;
+    private const float MaxZoom = 3f;
+    private const float SkinDiscRadius = 58;
+
+    public static SKBitmap Draw(ItemArt art, SKColor skin, SKColor hair)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        var category = art.Item.Category;
+        if (Categories.ThumbOnSkin(category))
+        {
+            using var disc = Paths.Oval(Size / 2f, Size / 2f, SkinDiscRadius, SkinDiscRadius);
+            Pen.Fill(canvas, disc, skin, Ink.Darker(skin, 0.08f));
+        }
+        var content = Bounds(art.Main);
+        if (art.Up is not null) content.Union(Bounds(art.Up));
+        if (content.IsEmpty) return bitmap;
+        var box = Size - 2 * Padding;
+        var zoom = Math.Min(MaxZoom, Math.Min(box / content.Width, box / content.Height));
+        canvas.Translate(Size / 2f, Size / 2f);
+        canvas.Scale(zoom);
+        canvas.Translate(-(art.Frame.Left + content.MidX), -(art.Frame.Top + content.MidY));
+        SKColor? tint = Categories.IsSkin(category) ? skin : Categories.IsHair(category) ? hair : null;
+        art.DrawOn(canvas, tint);
+        return bitmap;
+    }
+
+    /// <summary>The rect of pixels that are not transparent, in the bitmap's own coordinates.</summary>
+    private static SKRect Bounds(SKBitmap bitmap)
+    {
+        int minX = bitmap.Width, minY = bitmap.Height, maxX = -1, maxY = -1;
+        var pixels = bitmap.GetPixelSpan();
+        var stride = bitmap.RowBytes;
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+        {
+            if (pixels[y * stride + x * 4 + 3] < 8) continue;
+            if (x < minX) minX = x;
+            if (x > maxX) maxX = x;
+            if (y < minY) minY = y;
+            if (y > maxY) maxY = y;
+        }
+        return maxX < 0 ? SKRect.Empty : new SKRect(minX, minY, maxX + 1, maxY + 1);
+    }
+}

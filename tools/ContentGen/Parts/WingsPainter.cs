@@ -1,0 +1,105 @@
+using DressUp.ContentGen.Drawing;
+using SkiaSharp;
+using static DressUp.ContentGen.Parts.Anatomy;
+
+namespace DressUp.ContentGen.Parts;
+
+/// <summary>Wings spreading from between the shoulders, drawn behind the body.</summary>
+public sealed class WingsPainter : IPartPainter
+{
+    private enum Kind { Angel, Fairy, Butterfly, Bat, Star, Dragon }
+
+    private static readonly (Kind Kind, string Color, string Accent)[] Looks =
+    [
+        (Kind.Angel, "FFFFFF", "E6ECFF"), (Kind.Fairy, "BFF0FF", "FFFFFF"), (Kind.Butterfly, "FFB36B", "FF6F9A"),
+        (Kind.Bat, "5A4A6A", "8A6A9A"), (Kind.Star, "FFE28A", "FFFFFF"), (Kind.Dragon, "6FC88A", "B8F0A0"),
+    ];
+
+    private const float RootY = 500;
+
+    public int Category => Categories.Wings;
+
+    public void Paint(SKCanvas c, int variant, Layer layer)
+    {
+        var (kind, hex, accentHex) = Looks[(variant - 1) % Looks.Length];
+        var color = SKColor.Parse(hex);
+        var accent = SKColor.Parse(accentHex);
+        foreach (var side in new[] { -1, 1 })
+        {
+            using var left = Wing(kind);
+            using var wing = side < 0 ? new SKPath(left) : Paths.Mirrored(left, CenterX);
+            var fill = kind == Kind.Fairy ? color.WithAlpha(200) : color;
+            Pen.Shape(c, wing, fill, Ink.Darker(fill, 0.14f));
+            Pen.Within(c, wing, () => Decorate(c, kind, side, accent));
+            Pen.Outline(c, wing);
+        }
+    }
+
+    private static void Decorate(SKCanvas c, Kind kind, int side, SKColor accent)
+    {
+        var x = CenterX + side * 160;
+        switch (kind)
+        {
+            case Kind.Angel:
+                for (var i = 0; i < 3; i++) Pen.Line(c, CenterX + side * 60, RootY + 20 + i * 26, CenterX + side * (200 + i * 20), RootY - 60 + i * 50, 3, Ink.TintDeep);
+                break;
+            case Kind.Fairy:
+                Pen.Line(c, CenterX + side * 40, RootY, x + side * 60, RootY - 110, 3, accent);
+                Pen.Gloss(c, x, RootY - 60, 30, 16, 120);
+                break;
+            case Kind.Butterfly:
+                Pen.Dot(c, x, RootY - 50, 26, accent);
+                Pen.Dot(c, x + side * 10, RootY + 80, 16, accent);
+                Pen.Dot(c, x, RootY - 50, 10, Ink.White);
+                break;
+            case Kind.Star:
+                using (var s = Paths.SoftStar(x, RootY - 30, 26, 12)) Pen.Flat(c, s, accent);
+                break;
+            default:
+                for (var i = 0; i < 3; i++) Pen.Line(c, CenterX + side * 50, RootY, CenterX + side * (150 + i * 50), RootY - 100 + i * 40, 3.5f, accent);
+                break;
+        }
+    }
+
+    private static SKPath Wing(Kind kind)
+    {
+        var p = new SKPath();
+        var root = new SKPoint(CenterX - 30, RootY);
+        switch (kind)
+        {
+            case Kind.Angel:
+                p.MoveTo(root);
+                p.CubicTo(CenterX - 120, RootY - 170, CenterX - 260, RootY - 150, CenterX - 272, RootY - 110);
+                for (var i = 0; i < 4; i++)
+                    p.QuadTo(CenterX - 270 + i * 20, RootY - 60 + i * 48, CenterX - 240 + i * 40, RootY - 40 + i * 52);
+                p.CubicTo(CenterX - 110, RootY + 150, CenterX - 60, RootY + 60, root.X, root.Y);
+                break;
+            case Kind.Fairy or Kind.Butterfly:
+                p.MoveTo(root);
+                p.CubicTo(CenterX - 140, RootY - 190, CenterX - 270, RootY - 150, CenterX - 240, RootY - 40);
+                p.CubicTo(CenterX - 230, RootY + 10, CenterX - 150, RootY + 10, root.X, root.Y);
+                p.CubicTo(CenterX - 180, RootY + 40, CenterX - 220, RootY + 150, CenterX - 130, RootY + 150);
+                p.CubicTo(CenterX - 80, RootY + 150, CenterX - 50, RootY + 60, root.X, root.Y);
+                break;
+            case Kind.Bat or Kind.Dragon:
+                p.MoveTo(root);
+                p.LineTo(CenterX - 150, RootY - 140);
+                p.LineTo(CenterX - 270, RootY - 110);
+                p.QuadTo(CenterX - 240, RootY - 40, CenterX - 250, RootY + 20);
+                p.QuadTo(CenterX - 200, RootY - 10, CenterX - 180, RootY + 50);
+                p.QuadTo(CenterX - 140, RootY + 20, CenterX - 110, RootY + 70);
+                p.QuadTo(CenterX - 80, RootY + 20, root.X, root.Y);
+                break;
+            default:
+                using (var star = Paths.SoftStar(CenterX - 170, RootY - 20, 120, 56))
+                using (var arm = Paths.Round(CenterX - 120, RootY - 10, 100, 24, 12))
+                {
+                    var joined = Paths.Union(star, arm);
+                    p.Dispose();
+                    return joined;
+                }
+        }
+        p.Close();
+        return p;
+    }
+}

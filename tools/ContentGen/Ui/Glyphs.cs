@@ -1,0 +1,176 @@
+using DressUp.ContentGen.Drawing;
+using SkiaSharp;
+
+namespace DressUp.ContentGen.Ui;
+
+/// <summary>White pictograms drawn on round buttons: one per action, with the outline of the style.</summary>
+public static class Glyphs
+{
+    private const float Stroke = 9;
+
+    private static void Mark(SKCanvas c, SKPath p, bool fill)
+    {
+        if (fill)
+        {
+            Pen.Stroke(c, p, Ink.Line, Stroke);
+            Pen.Flat(c, p, Ink.White);
+        }
+        else
+        {
+            Pen.Stroke(c, p, Ink.Line, Stroke + 6);
+            Pen.Stroke(c, p, Ink.White, Stroke);
+        }
+    }
+
+    public static Action<SKCanvas> Play(float s) => c =>
+    {
+        using var p = Paths.Poly(new(s * 0.4f, s * 0.3f), new(s * 0.72f, s * 0.5f), new(s * 0.4f, s * 0.7f));
+        Mark(c, p, true);
+    };
+
+    public static Action<SKCanvas> Speaker(float s, bool on) => c =>
+    {
+        using var p = Paths.Poly(new(s * 0.24f, s * 0.42f), new(s * 0.36f, s * 0.42f), new(s * 0.52f, s * 0.28f), new(s * 0.52f, s * 0.72f), new(s * 0.36f, s * 0.58f), new(s * 0.24f, s * 0.58f));
+        Mark(c, p, true);
+        using var w = new SKPath();
+        if (on)
+        {
+            w.AddArc(SKRect.Create(s * 0.44f, s * 0.34f, s * 0.22f, s * 0.32f), -60, 120);
+            w.AddArc(SKRect.Create(s * 0.42f, s * 0.24f, s * 0.36f, s * 0.52f), -60, 120);
+        }
+        else
+        {
+            w.MoveTo(s * 0.6f, s * 0.4f); w.LineTo(s * 0.76f, s * 0.6f);
+            w.MoveTo(s * 0.76f, s * 0.4f); w.LineTo(s * 0.6f, s * 0.6f);
+        }
+        Mark(c, w, false);
+    };
+
+    public static Action<SKCanvas> Close(float s) => c =>
+    {
+        using var p = new SKPath();
+        p.MoveTo(s * 0.34f, s * 0.34f); p.LineTo(s * 0.66f, s * 0.66f);
+        p.MoveTo(s * 0.66f, s * 0.34f); p.LineTo(s * 0.34f, s * 0.66f);
+        Mark(c, p, false);
+    };
+
+    public static Action<SKCanvas> Check(float s) => c =>
+    {
+        using var p = new SKPath();
+        p.MoveTo(s * 0.3f, s * 0.52f); p.LineTo(s * 0.45f, s * 0.66f); p.LineTo(s * 0.72f, s * 0.36f);
+        Mark(c, p, false);
+    };
+
+    public static Action<SKCanvas> Undo(float s) => c =>
+    {
+        using var p = new SKPath();
+        p.AddArc(SKRect.Create(s * 0.3f, s * 0.3f, s * 0.42f, s * 0.42f), 180, 250);
+        Mark(c, p, false);
+        using var head = Paths.Poly(new(s * 0.2f, s * 0.5f), new(s * 0.4f, s * 0.5f), new(s * 0.3f, s * 0.66f));
+        Mark(c, head, true);
+    };
+
+    public static Action<SKCanvas> Dice(float s) => c =>
+    {
+        using var p = Paths.Round(s * 0.28f, s * 0.28f, s * 0.44f, s * 0.44f, s * 0.1f);
+        Mark(c, p, true);
+        foreach (var (x, y) in new[] { (0.4f, 0.4f), (0.6f, 0.6f), (0.5f, 0.5f), (0.6f, 0.4f), (0.4f, 0.6f) })
+            Pen.Dot(c, s * x, s * y, s * 0.035f, Ink.Line);
+    };
+
+    public static Action<SKCanvas> Heart(float s) => c =>
+    {
+        using var p = Paths.Heart(s * 0.5f, s * 0.52f, s * 0.22f);
+        Mark(c, p, true);
+    };
+
+    public static Action<SKCanvas> Star(float s) => c =>
+    {
+        using var p = Paths.SoftStar(s * 0.5f, s * 0.52f, s * 0.26f, s * 0.12f);
+        Mark(c, p, true);
+    };
+
+    public static Action<SKCanvas> Palette(float s) => c =>
+    {
+        using var p = Paths.Oval(s * 0.5f, s * 0.5f, s * 0.24f, s * 0.2f);
+        Mark(c, p, true);
+        foreach (var (x, y, col) in new[] { (0.4f, 0.44f, "FF6F9A"), (0.52f, 0.4f, "FFD54A"), (0.62f, 0.48f, "7FC8FF"), (0.46f, 0.57f, "7FD8B0") })
+            Pen.Dot(c, s * x, s * y, s * 0.045f, SKColor.Parse(col));
+    };
+
+    public static Action<SKCanvas> Save(float s) => c =>
+    {
+        using var p = Paths.Round(s * 0.3f, s * 0.28f, s * 0.4f, s * 0.44f, s * 0.06f);
+        Mark(c, p, true);
+        using var label = Paths.Rect(s * 0.38f, s * 0.28f, s * 0.62f, s * 0.42f);
+        Pen.Flat(c, label, Ink.Line);
+    };
+
+    public static Action<SKCanvas> Share(float s) => c =>
+    {
+        using var p = new SKPath();
+        p.MoveTo(s * 0.5f, s * 0.62f); p.LineTo(s * 0.5f, s * 0.3f);
+        p.MoveTo(s * 0.38f, s * 0.4f); p.LineTo(s * 0.5f, s * 0.28f); p.LineTo(s * 0.62f, s * 0.4f);
+        p.MoveTo(s * 0.32f, s * 0.56f); p.LineTo(s * 0.32f, s * 0.7f); p.LineTo(s * 0.68f, s * 0.7f); p.LineTo(s * 0.68f, s * 0.56f);
+        Mark(c, p, false);
+    };
+
+    public static Action<SKCanvas> Back(float s) => c =>
+    {
+        using var p = new SKPath();
+        p.MoveTo(s * 0.58f, s * 0.3f); p.LineTo(s * 0.38f, s * 0.5f); p.LineTo(s * 0.58f, s * 0.7f);
+        Mark(c, p, false);
+    };
+
+    public static Action<SKCanvas> Pencil(float s) => c =>
+    {
+        using var p = Paths.Poly(new(s * 0.3f, s * 0.7f), new(s * 0.34f, s * 0.56f), new(s * 0.6f, s * 0.3f), new(s * 0.7f, s * 0.4f), new(s * 0.44f, s * 0.66f));
+        Mark(c, p, true);
+    };
+
+    public static Action<SKCanvas> Calendar(float s) => c =>
+    {
+        using var p = Paths.Round(s * 0.28f, s * 0.3f, s * 0.44f, s * 0.4f, s * 0.06f);
+        Mark(c, p, true);
+        using var top = Paths.Rect(s * 0.28f, s * 0.3f, s * 0.72f, s * 0.4f);
+        Pen.Flat(c, top, UiKit.PinkDeep);
+        Pen.Dot(c, s * 0.5f, s * 0.55f, s * 0.05f, UiKit.PinkDeep);
+    };
+
+    public static Action<SKCanvas> Photos(float s) => c =>
+    {
+        using var p = Paths.Round(s * 0.26f, s * 0.32f, s * 0.48f, s * 0.36f, s * 0.05f);
+        Mark(c, p, true);
+        using var hill = Paths.Poly(new(s * 0.3f, s * 0.64f), new(s * 0.44f, s * 0.46f), new(s * 0.56f, s * 0.6f), new(s * 0.62f, s * 0.54f), new(s * 0.7f, s * 0.64f));
+        Pen.Flat(c, hill, UiKit.Mint);
+        Pen.Dot(c, s * 0.62f, s * 0.42f, s * 0.04f, Ink.Gold);
+    };
+
+    public static Action<SKCanvas> Bag(float s) => c =>
+    {
+        using var p = Paths.Round(s * 0.28f, s * 0.38f, s * 0.44f, s * 0.34f, s * 0.06f);
+        Mark(c, p, true);
+        using var handle = new SKPath();
+        handle.AddArc(SKRect.Create(s * 0.38f, s * 0.26f, s * 0.24f, s * 0.24f), 180, 180);
+        Mark(c, handle, false);
+    };
+
+    public static Action<SKCanvas> People(float s) => c =>
+    {
+        using var a = Paths.Oval(s * 0.42f, s * 0.4f, s * 0.09f, s * 0.09f);
+        Mark(c, a, true);
+        using var b = Paths.Oval(s * 0.6f, s * 0.42f, s * 0.08f, s * 0.08f);
+        Mark(c, b, true);
+        using var body = Paths.Round(s * 0.28f, s * 0.52f, s * 0.44f, s * 0.2f, s * 0.1f);
+        Mark(c, body, true);
+    };
+
+    public static Action<SKCanvas> Trash(float s) => c =>
+    {
+        using var p = Paths.Round(s * 0.34f, s * 0.38f, s * 0.32f, s * 0.34f, s * 0.05f);
+        Mark(c, p, true);
+        using var lid = new SKPath();
+        lid.MoveTo(s * 0.28f, s * 0.32f); lid.LineTo(s * 0.72f, s * 0.32f);
+        Mark(c, lid, false);
+    };
+}
