@@ -2,11 +2,12 @@ using DressUp.Engine;
 
 namespace DressUp.Desktop.Demo;
 
-/// <summary>The demo's pictures: the first sprites of the "Demo" group when its bundle was generated, else none (tinted plain images).</summary>
+/// <summary>The demo's pictures from the "Demo" group when its bundle was generated, else none (tinted plain images).</summary>
 public static class DemoImages
 {
     public const string Group = "Demo";
-    public const int Count = 2;
+    /// <summary>The two images show the same star, one of them turned, to show rotation.</summary>
+    private static readonly string[] Names = ["star", "star"];
 
     public static Sprite?[] Load(AppPaths paths)
     {
@@ -14,11 +15,11 @@ public static class DemoImages
         if (!File.Exists(file))
         {
             Log.Info($"demo bundle {file} not generated; drawing plain images");
-            return new Sprite?[Count];
+            return new Sprite?[Names.Length];
         }
         var bundle = SpriteBundle.Open(file);
-        if (bundle is null) return new Sprite?[Count];
-        var sprites = bundle.Names.Order(StringComparer.Ordinal).Take(Count).Select(bundle.Load).ToArray();
+        if (bundle is null) return new Sprite?[Names.Length];
+        var sprites = Names.Select(bundle.Load).ToArray();
         bundle.Close(unloadAll: false);
         return sprites;
     }
