@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace DressUp.Engine.Tests.Ui;
+
+public class ScrollViewTests
+{
+    private static (HeadlessHost Host, ScrollView View, Node Content, Button First) Setup()
+    {
+        var host = new HeadlessHost();
+        var canvas = TestScene.Canvas(host);
+        var viewNode = TestScene.Box(canvas, "List", Vector2.Zero, new Vector2(600, 600));
+        viewNode.AddComponent<Image>();
+        var content = host.Scene.CreateNode("Content", viewNode);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, 1800);
+        var layout = content.AddComponent<VerticalLayout>();
+        layout.StretchChildren = true;
+        Button first = null!;
+        for (var i = 0; i < 9; i++)
+        {
+            var (_, button) = TestScene.Button(content, $"Item{i}", Vector2.Zero, new Vector2(100, 200));
+            if (i == 0) first = button;
+        }
+        var view = viewNode.AddComponent<ScrollView>();
+        view.Horizontal = false;
+        view.Content = content;
+        host.StepFrames(1);
+        return (host, view, content, first);
+    }
+
+    [Fact]
+    public void Content_rests_at_the_top_and_dragging_scrolls_it_clamped_at_both_ends_without_clicking()
+    {
+        var (host, view, content, first) = Setup();
+        var clicks = 0;
+        first.OnClick.AddListener(() => clicks++);
+        Assert.Equal(1f, view.VerticalNormalizedPosition);
+
+        host.Drag(new Vector2(540, 800), new Vector2(540, 1100), steps: 6);
+        Assert.Equal(0, clicks);
+        Assert.Equal(300f, content.AnchoredPosition.Y, 2);
+        Assert.Equal(0.75f, view.VerticalNormalizedPosition, 3);
+
+        host.Drag(new Vector2(540, 700), new Vector2(540, 2000), steps: 6);
+        Assert.Equal(1200f, content.AnchoredPosition.Y, 2);
+        host.Wheel(new Vector2(540, 960), 100f);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
+    public void Items_scrolled_out_of_the_viewport_are_not_hit_and_the_normalized_position_can_be_set()
+    {
+        var (host, view, content, _) = Setup();
+        view.VerticalNormalizedPosition = 0f;
+        host.StepFrames(1);
+        Assert.Equal(1200f, content.AnchoredPosition.Y, 2);
+        Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/List/Content/Item0"));
+        Assert.Equal(1 + 3, host.Host.LastDrawList.Commands.Count(c => c.Kind == Backend.DrawKind.Quad));
+        host.Click("Canvas/List/Content/Item8");
+    }
+}
