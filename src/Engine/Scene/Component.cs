@@ -26,8 +26,8 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            Node.MarkDirty();
-            Node.Scene?.Lifecycle.Refresh(this);
+            MarkDirty();
+            Node?.Scene?.Lifecycle.Refresh(this);
         }
     }
 
@@ -57,6 +57,9 @@ public abstract class Component
     protected internal virtual void OnCloned(CloneMap map) { }
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
+
+    /// <summary>Tells the host that what this component draws changed; harmless before it is added to a node.</summary>
+    protected void MarkDirty() => Node?.MarkDirty();
 
     /// <summary>Runs <paramref name="routine"/> now up to its first yield, then resumes it frame by frame.</summary>
     public Routine StartRoutine(IEnumerator routine) => Host.Routines.Start(this, routine);

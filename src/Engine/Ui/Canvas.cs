@@ -12,7 +12,7 @@ public sealed class Canvas : Component
 
     private int sortOrder;
 
-    public int SortOrder { get => sortOrder; set { sortOrder = value; Node.MarkDirty(); } }
+    public int SortOrder { get => sortOrder; set { sortOrder = value; MarkDirty(); } }
 
     public float ScaleFactor => Node.GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } scaler
         ? scaler.ScaleFactorFor(ScreenSize)

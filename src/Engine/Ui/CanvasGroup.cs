@@ -5,7 +5,7 @@ public sealed class CanvasGroup : Component
 {
     private float alpha = 1f;
 
-    public float Alpha { get => alpha; set { var v = Math.Clamp(value, 0f, 1f); if (v != alpha) { alpha = v; Node.MarkDirty(); } } }
+    public float Alpha { get => alpha; set { var v = Math.Clamp(value, 0f, 1f); if (v != alpha) { alpha = v; MarkDirty(); } } }
     public bool Interactable { get; set; } = true;
     public bool BlocksRaycasts { get; set; } = true;
     /// <summary>Starts a new chain: the groups above no longer apply below this one.</summary>

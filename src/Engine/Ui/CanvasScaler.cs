@@ -12,7 +12,7 @@ public sealed class CanvasScaler : Component
 
     public Vector2 ReferenceResolution { get; set; } = Canvas.ReferenceResolution;
 
-    public float MatchWidthOrHeight { get => match; set { match = Math.Clamp(value, 0f, 1f); Node.MarkDirty(); } }
+    public float MatchWidthOrHeight { get => match; set { match = Math.Clamp(value, 0f, 1f); MarkDirty(); } }
 
     public float ScaleFactorFor(Vector2 screen)
     {

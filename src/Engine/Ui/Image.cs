@@ -11,11 +11,11 @@ public sealed class Image : Graphic
     private FillOrigin fillOrigin;
     private bool preserveAspect;
 
-    public Sprite? Sprite { get => sprite; set { if (sprite != value) { sprite = value; Node.MarkDirty(); } } }
-    public ImageType Type { get => type; set { type = value; Node.MarkDirty(); } }
-    public float FillAmount { get => fillAmount; set { var v = Math.Clamp(value, 0f, 1f); if (v != fillAmount) { fillAmount = v; Node.MarkDirty(); } } }
-    public FillOrigin FillOrigin { get => fillOrigin; set { fillOrigin = value; Node.MarkDirty(); } }
-    public bool PreserveAspect { get => preserveAspect; set { preserveAspect = value; Node.MarkDirty(); } }
+    public Sprite? Sprite { get => sprite; set { if (sprite != value) { sprite = value; MarkDirty(); } } }
+    public ImageType Type { get => type; set { type = value; MarkDirty(); } }
+    public float FillAmount { get => fillAmount; set { var v = Math.Clamp(value, 0f, 1f); if (v != fillAmount) { fillAmount = v; MarkDirty(); } } }
+    public FillOrigin FillOrigin { get => fillOrigin; set { fillOrigin = value; MarkDirty(); } }
+    public bool PreserveAspect { get => preserveAspect; set { preserveAspect = value; MarkDirty(); } }
 
     /// <summary>Sizes the node to the sprite's natural size (one canvas unit per pixel).</summary>
     public void SetNativeSize()

@@ -49,7 +49,7 @@ public sealed class InputField : Component, IPointerDownHandler, IDrawable
     internal void FocusChanged(bool focused)
     {
         IsFocused = focused;
-        Node.MarkDirty();
+        MarkDirty();
         if (focused)
         {
             focusTime = Host.Time.RealtimeSinceStartup;

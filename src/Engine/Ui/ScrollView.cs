@@ -14,7 +14,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayou
     public Node? Content { get; set; }
     /// <summary>The clipping area; the scroll view's own node when not set.</summary>
     public Node? Viewport { get; set; }
-    public bool Horizontal { get; set; } = true;
+    public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
     public float ScrollSensitivity { get; set; } = DefaultScrollSensitivity;
     public UiEvent<Vector2> OnValueChanged { get; private set; } = new();

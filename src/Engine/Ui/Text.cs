@@ -14,13 +14,13 @@ public sealed class Text : Graphic
     private bool wrap = true;
     private bool bestFit;
 
-    public string Value { get => value; set { var v = value ?? ""; if (v != this.value) { this.value = v; Node.MarkDirty(); } } }
+    public string Value { get => value; set { var v = value ?? ""; if (v != this.value) { this.value = v; MarkDirty(); } } }
     /// <summary>In canvas units.</summary>
-    public float FontSize { get => fontSize; set { fontSize = value; Node.MarkDirty(); } }
-    public TextAnchor Alignment { get => alignment; set { alignment = value; Node.MarkDirty(); } }
-    public bool Wrap { get => wrap; set { wrap = value; Node.MarkDirty(); } }
+    public float FontSize { get => fontSize; set { fontSize = value; MarkDirty(); } }
+    public TextAnchor Alignment { get => alignment; set { alignment = value; MarkDirty(); } }
+    public bool Wrap { get => wrap; set { wrap = value; MarkDirty(); } }
     /// <summary>Shrinks the font, down to <see cref="MinFontSize"/>, until the text fits the rect.</summary>
-    public bool BestFit { get => bestFit; set { bestFit = value; Node.MarkDirty(); } }
+    public bool BestFit { get => bestFit; set { bestFit = value; MarkDirty(); } }
     public float MinFontSize { get; set; } = 10f;
     public float LineSpacing { get; set; } = 1f;
 

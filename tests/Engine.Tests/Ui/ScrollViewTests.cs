@@ -60,4 +60,17 @@ public class ScrollViewTests
         Assert.Equal(1 + 3, host.Host.LastDrawList.Commands.Count(c => c.Kind == Backend.DrawKind.Quad));
         host.Click("Canvas/List/Content/Item8");
     }
+
+    [Fact]
+    public void A_nearer_drag_handler_inside_the_list_takes_the_drag_instead_of_the_list()
+    {
+        var (host, _, content, first) = Setup();
+        var dragged = 0;
+        first.Node.AddComponent<PointerListener>().Drag = _ => dragged++;
+        var start = first.Node.ScreenRect.Center;
+
+        host.Drag(start, start + new Vector2(0, 200), steps: 4);
+        Assert.True(dragged > 0);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 2);
+    }
 }
