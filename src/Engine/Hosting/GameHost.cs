@@ -69,13 +69,19 @@ public sealed class GameHost
     public bool IsQuitting { get; private set; }
 
     /// <summary>
-    /// False when the next frame would change nothing unless an input event arrives: no tween, routine,
-    /// delayed call, input, animation, playing sound, pending destroy or changed node. The desktop loop
-    /// then waits for events instead of running frames.
+    /// False when the next frame would change nothing unless an input event arrives: no tween, routine or
+    /// delayed call due, no input, animation, playing sound, pending destroy or changed node. The desktop
+    /// loop then waits for events, at most <see cref="SecondsUntilScheduledWork"/>, instead of running frames.
     /// </summary>
     public bool NeedsRedraw =>
-        redrawRequested || Scene.IsDirty || Tweens.Count > 0 || Routines.Count > 0 || Input.HadActivity || Input.MouseHeld
-        || Scene.Lifecycle.HasPendingDestroys;
+        redrawRequested || Scene.IsDirty || Tweens.Count > 0 || Input.HadActivity || Input.MouseHeld
+        || Scene.Lifecycle.HasPendingDestroys || Routines.SecondsUntilNextResume() is <= ScheduleSlackSeconds;
+
+    /// <summary>A routine due within this much time counts as due now, so it is not late by a whole wait.</summary>
+    public const double ScheduleSlackSeconds = 1d / 60d;
+
+    /// <summary>Seconds until a waiting routine or delayed call is due; null when none waits. An idle loop sleeps no longer.</summary>
+    public double? SecondsUntilScheduledWork => Routines.SecondsUntilNextResume();
 
     /// <summary>Asks for another frame soon: for animations and sounds that the host cannot see.</summary>
     public void RequestRedraw() => redrawRequested = true;
@@ -130,11 +136,6 @@ public sealed class GameHost
             inputFrame.MouseDown = false;
         }
         Input.Update(inputFrame, Screen.Height);
-    }
-
-    internal void SetScreenSize(int width, int height)
-    {
-        if (Screen.Set(width, height)) Scene.MarkDirty();
     }
 
     private void ReportFocus()

@@ -5,9 +5,6 @@ namespace DressUp.Engine;
 /// <summary>The host's view of time, read from its clock once a frame.</summary>
 public sealed class Time
 {
-    /// <summary>A frame after a long stall (a dragged window, a debugger) advances the game no more than this.</summary>
-    public const float MaxDeltaTime = 1f / 3f;
-
     private readonly IClock clock;
     private readonly double startSeconds;
     private double lastSeconds;
@@ -37,7 +34,8 @@ public sealed class Time
     internal void BeginFrame()
     {
         var now = clock.SecondsSinceStart;
-        DeltaTime = (float)Math.Clamp(now - lastSeconds, 0d, MaxDeltaTime);
+        // Not clamped: an idle host sleeps between frames, and game time must keep up with the waits it slept through.
+        DeltaTime = (float)Math.Max(0d, now - lastSeconds);
         lastSeconds = now;
         Elapsed += DeltaTime;
         FrameCount++;

@@ -35,7 +35,7 @@ public sealed partial class Node
         activeSelf = value;
         MarkDirty();
         var after = ActiveInHierarchy;
-        if (before != after && Scene is not null) Scene.Lifecycle.ActivationChanged(this, after);
+        if (before != after) Scene?.Lifecycle.RefreshTree(this);
     }
 
     /// <summary>The descendant at a slash-separated path of child names; null when a step is missing.</summary>
@@ -95,7 +95,6 @@ public sealed partial class Node
             throw new InvalidOperationException($"node '{Name}' cannot be parented under itself or its descendant");
         var targetScene = parent is null ? Scene : parent.Scene;
         var world = keepWorld ? WorldPivot : default;
-        var wasActive = ActiveInHierarchy && Scene is not null;
         DetachFromSiblings();
         Parent = parent;
         if (parent is not null) parent.children.Add(this);
@@ -103,7 +102,7 @@ public sealed partial class Node
         SetSceneRecursive(targetScene);
         if (keepWorld) WorldPivot = world;
         MarkDirty();
-        if (targetScene is not null) targetScene.Lifecycle.Attached(this, wasActive);
+        targetScene?.Lifecycle.RefreshTree(this);
     }
 
     internal void AttachAsRoot(Scene scene)
@@ -112,7 +111,7 @@ public sealed partial class Node
         Parent = null;
         scene.RootList.Add(this);
         SetSceneRecursive(scene);
-        scene.Lifecycle.Attached(this, wasActive: false);
+        scene.Lifecycle.RefreshTree(this);
     }
 
     private void DetachFromSiblings()
@@ -140,9 +139,8 @@ public sealed partial class Node
     {
         if (IsDestroyed) return;
         for (var i = children.Count - 1; i >= 0; i--) children[i].DestroyNow();
-        var active = ActiveInHierarchy;
         foreach (var component in components.ToArray())
-            Scene?.Lifecycle.DestroyComponent(component, active);
+            Scene?.Lifecycle.DestroyComponent(component);
         DetachFromSiblings();
         IsDestroyed = true;
         MarkDirty();
@@ -157,7 +155,7 @@ public sealed partial class Node
         component.Node = this;
         components.Add(component);
         MarkDirty();
-        Scene?.Lifecycle.ComponentAdded(component);
+        Scene?.Lifecycle.Refresh(component);
         return component;
     }
 

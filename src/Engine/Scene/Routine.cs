@@ -28,8 +28,6 @@ public sealed class Routine
         stack.Clear();
     }
 
-    internal bool WaitsForEndOfFrame => waitingFor is WaitEndOfFrame;
-
     internal bool IsReady(Time time, bool endOfFrame)
     {
         if (!IsRunning) return false;
@@ -43,6 +41,14 @@ public sealed class Routine
             _ => time.FrameCount > yieldFrame,
         };
     }
+
+    /// <summary>Seconds until this routine wants to run again: 0 for the next frame, null once it has ended.</summary>
+    internal double? SecondsUntilReady(Time time) => !IsRunning ? null : waitingFor switch
+    {
+        WaitSeconds => Math.Max(0d, resumeAt - time.Elapsed),
+        WaitRealSeconds => Math.Max(0d, resumeAt - time.RealtimeSinceStartup),
+        _ => 0d,
+    };
 
     /// <summary>Runs until the next yield; an exception ends the routine and is logged.</summary>
     internal void Step(Time time)

@@ -28,7 +28,14 @@ public sealed class RoutineScheduler
             if (r.Owner == owner) r.Stop();
     }
 
-    internal bool HasEndOfFrameWork => routines.Any(r => r.IsRunning && r.WaitsForEndOfFrame);
+    /// <summary>Seconds until the first waiting routine wants to run (0: next frame); null when none is running.</summary>
+    public double? SecondsUntilNextResume()
+    {
+        double? soonest = null;
+        foreach (var r in routines)
+            if (r.SecondsUntilReady(time) is { } s && (soonest is null || s < soonest)) soonest = s;
+        return soonest;
+    }
 
     internal void Resume(bool endOfFrame)
     {

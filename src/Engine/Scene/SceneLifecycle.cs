@@ -5,12 +5,6 @@ internal sealed class SceneLifecycle(Scene scene)
 {
     private readonly List<Node> pendingDestroys = new();
 
-    public void ComponentAdded(Component component) => Refresh(component);
-
-    public void Attached(Node node, bool wasActive) => RefreshTree(node);
-
-    public void ActivationChanged(Node node, bool active) => RefreshTree(node);
-
     public void RefreshTree(Node node)
     {
         foreach (var component in node.Components.ToArray()) Refresh(component);
@@ -53,7 +47,7 @@ internal sealed class SceneLifecycle(Scene scene)
         }
     }
 
-    public void DestroyComponent(Component component, bool nodeActive)
+    public void DestroyComponent(Component component)
     {
         if (component.IsDestroyed) return;
         if (component.IsLive)

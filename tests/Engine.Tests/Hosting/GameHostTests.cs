@@ -50,6 +50,27 @@ public class GameHostTests
         Assert.Equal(renders, host.Renderer.RenderCount);
     }
 
+    private sealed class Waiter : Component
+    {
+        public bool Done { get; private set; }
+        protected internal override void Start() => Invoke(() => Done = true, 5f);
+    }
+
+    [Fact]
+    public void A_long_wait_leaves_the_host_idle_and_tells_how_long_it_may_sleep()
+    {
+        var host = new HeadlessHost();
+        var waiter = host.Scene.CreateNode("w").AddComponent<Waiter>();
+        host.StepFrames(2);
+        Assert.False(host.Host.NeedsRedraw);
+        Assert.Equal(5d - 1d / 60d, host.Host.SecondsUntilScheduledWork!.Value, 2);
+
+        host.Clock.Advance(5d);
+        host.StepFrames(1);
+        Assert.True(waiter.Done);
+        Assert.Null(host.Host.SecondsUntilScheduledWork);
+    }
+
     [Fact]
     public void Losing_focus_minimising_and_closing_report_focus_lost_and_closing_quits()
     {
