@@ -46,7 +46,7 @@ internal static unsafe class FontAtlasBuilder
         Texture2D texture;
         fixed (byte* data = atlas)
         {
-            var image = new Image { Data = data, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var image = new Raylib_cs.Image { Data = data, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             texture = Raylib.LoadTextureFromImage(image);
         }
         return new Font

@@ -16,6 +16,9 @@ internal sealed class InputAccumulator
 
     public bool HasEvents { get; private set; }
 
+    /// <summary>True when Raylib polled events since the last drain; else a frame must poll itself.</summary>
+    public bool SampledSinceDrain { get; private set; }
+
     /// <summary>Reads Raylib's state; call exactly once after each of Raylib's event polls.</summary>
     public void Sample()
     {
@@ -42,6 +45,7 @@ internal sealed class InputAccumulator
             HasEvents = true;
         lastMouse = mouse;
         lastDown = down;
+        SampledSinceDrain = true;
     }
 
     /// <summary>Moves everything gathered into <paramref name="input"/> and starts gathering anew.</summary>
@@ -59,5 +63,6 @@ internal sealed class InputAccumulator
         input.TypedText.Append(pending.TypedText);
         pending.Reset();
         HasEvents = false;
+        SampledSinceDrain = false;
     }
 }

@@ -42,6 +42,13 @@ public sealed class RaylibWindow : IWindow, IDisposable
 
     public void Poll(InputFrame frame)
     {
+        // Raylib polls events when a frame is presented; a frame that drew nothing new must poll itself,
+        // or a held button would never be seen released.
+        if (!input.SampledSinceDrain && !closed)
+        {
+            Raylib.PollInputEvents();
+            input.Sample();
+        }
         if (!closed && Raylib.WindowShouldClose()) closeRequested = true;
         input.Drain(frame);
     }
@@ -51,8 +58,9 @@ public sealed class RaylibWindow : IWindow, IDisposable
         var waited = TimeSpan.Zero;
         while (!input.HasEvents && waited < timeout && !CloseRequested)
         {
-            Thread.Sleep(IdlePollInterval);
-            waited += IdlePollInterval;
+            var step = timeout - waited < IdlePollInterval ? timeout - waited : IdlePollInterval;
+            Thread.Sleep(step);
+            waited += step;
             Raylib.PollInputEvents();
             input.Sample();
         }

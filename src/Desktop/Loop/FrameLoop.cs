@@ -12,6 +12,8 @@ public sealed class FrameLoop(RaylibWindow window, IDesktopScene scene, IClock c
 {
     /// <summary>Longest idle wait: the loop still wakes now and then to notice a closed window.</summary>
     private static readonly TimeSpan MaxIdleWait = TimeSpan.FromMilliseconds(500);
+    /// <summary>Animations run at most this often; without a cap a busy scene would spin a core.</summary>
+    private static readonly TimeSpan MinFrameInterval = TimeSpan.FromSeconds(1.0 / 60);
 
     public long Frames { get; private set; }
 
@@ -33,7 +35,10 @@ public sealed class FrameLoop(RaylibWindow window, IDesktopScene scene, IClock c
                     continue;
                 }
             }
+            var started = clock.SecondsSinceStart;
             RunOne();
+            var left = MinFrameInterval - TimeSpan.FromSeconds(clock.SecondsSinceStart - started);
+            if (left > TimeSpan.Zero && !window.HasPendingInput) window.WaitForEvents(left);
         }
     }
 
