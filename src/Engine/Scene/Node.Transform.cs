@@ -33,8 +33,22 @@ public sealed partial class Node
         MarkDirty();
     }
 
-    /// <summary>The root canvas's size in canvas units, or null when this node is not a root canvas.</summary>
-    private Vector2? RootCanvasSize => Parent is null && GetComponent<Canvas>() is { } canvas ? canvas.SizeInUnits : null;
+    /// <summary>
+    /// The canvas on this node when no canvas is above it: such a canvas covers the whole screen whatever
+    /// its parents are, the way a screen overlay does.
+    /// </summary>
+    internal Canvas? RootCanvas
+    {
+        get
+        {
+            if (GetComponent<Canvas>() is not { } canvas) return null;
+            for (var p = Parent; p is not null; p = p.Parent)
+                if (p.GetComponent<Canvas>() is not null) return null;
+            return canvas;
+        }
+    }
+
+    private Vector2? RootCanvasSize => RootCanvas?.SizeInUnits;
 
     /// <summary>The parent's rect in its own pivot-centred space; for a root, the screen in pixels.</summary>
     public RectF ParentRect => Parent?.Rect ?? new RectF(0f, 0f, ScreenSize.X, ScreenSize.Y);
@@ -89,11 +103,8 @@ public sealed partial class Node
     {
         get
         {
-            if (Parent is null)
-            {
-                if (GetComponent<Canvas>() is { } canvas) return canvas.RootPlacement(ScreenSize);
-                return new ScreenPlacement(LocalPosition, new Vector2(localScale.X, localScale.Y), localRotation);
-            }
+            if (RootCanvas is { } canvas) return canvas.RootPlacement(ScreenSize);
+            if (Parent is null) return new ScreenPlacement(LocalPosition, new Vector2(localScale.X, localScale.Y), localRotation);
             return Parent.Placement.Child(this);
         }
     }

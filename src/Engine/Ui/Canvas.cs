@@ -4,7 +4,8 @@ namespace DressUp.Engine;
 
 /// <summary>
 /// A root of drawing: maps canvas units to window pixels through its node's <see cref="CanvasScaler"/> (1:1
-/// without one). Root canvases draw in <see cref="SortOrder"/>, then scene order.
+/// without one). A canvas with no canvas above it covers the screen whatever its parents are; such canvases
+/// draw after anything outside canvases, in <see cref="SortOrder"/>, then scene order.
 /// </summary>
 public sealed class Canvas : Component
 {

@@ -98,4 +98,30 @@ public class RectTransformTests
         Assert.Equal(expected, canvas.GetComponent<Canvas>()!.ScaleFactor, 5);
         Assert.Equal(w / expected, canvas.Size.X, 2);
     }
+
+    [Fact]
+    public void Canvases_under_a_plain_root_cover_the_screen_and_draw_by_sort_order()
+    {
+        var host = new HeadlessHost(540, 960);
+        var root = host.Scene.CreateNode("CanvasRoot");
+        root.AnchoredPosition = new Vector2(123, 45);
+        Node MakeCanvas(string name, int order, Color color)
+        {
+            var node = host.Scene.CreateNode(name, root);
+            node.AddComponent<Canvas>().SortOrder = order;
+            node.AddComponent<CanvasScaler>();
+            var box = host.Scene.CreateNode("Box", node);
+            box.AddComponent<Image>().Color = color;
+            return node;
+        }
+        var windows = MakeCanvas("CanvasWindows", 2, new Color(0, 0, 1));
+        var main = MakeCanvas("Canvas", 0, new Color(1, 0, 0));
+        host.StepFrames(1);
+
+        Assert.Equal(new RectF(0, 0, 540, 960), main.ScreenRect);
+        Assert.Equal(new RectF(245, 455, 50, 50), main.Find("Box")!.ScreenRect);
+        var tints = host.Host.LastDrawList.Commands.Select(c => c.Tint).ToArray();
+        Assert.Equal([new Color(1, 0, 0), new Color(0, 0, 1)], tints);
+        Assert.Same(windows.Find("Box"), host.Host.Events.Raycast(new Vector2(270, 480)));
+    }
 }
