@@ -8,11 +8,12 @@ namespace DressUp.Engine;
 /// last 1/60 s. Positions given to it are screen pixels with the origin at the bottom-left, y up, as the
 /// engine uses them.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
     private readonly ScriptedWindow window;
+    private readonly string? ownDataDir;
 
     public HeadlessHost(int width = 1080, int height = 1920, Resources? resources = null, Prefs? prefs = null,
         AppPaths? paths = null, HostBridge? bridge = null, ISpriteResolver? sprites = null, IAudioDevice? audio = null)
@@ -20,6 +21,7 @@ public sealed class HeadlessHost
         window = new ScriptedWindow(width, height);
         Renderer = new SoftwareRenderer(() => (window.Width, window.Height));
         var dataDir = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "dressup-headless-" + Guid.NewGuid().ToString("N"));
+        if (paths is null) ownDataDir = dataDir;
         var appPaths = paths ?? new AppPaths(dataDir, System.IO.Path.Combine(dataDir, AppPaths.ResourcesFolder),
             System.IO.Path.Combine(dataDir, AppPaths.StreamingAssetsFolder), System.IO.Path.Combine(dataDir, "Pictures"));
         Host = new GameHost(new GameHostOptions(
@@ -141,6 +143,12 @@ public sealed class HeadlessHost
     {
         window.Close();
         StepFrames(1);
+    }
+
+    /// <summary>Deletes the temporary data folder the host made for itself when no paths were given.</summary>
+    public void Dispose()
+    {
+        if (ownDataDir is not null && Directory.Exists(ownDataDir)) Directory.Delete(ownDataDir, recursive: true);
     }
 
     private void MoveTo(Vector2 point)

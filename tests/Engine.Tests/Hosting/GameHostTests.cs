@@ -97,7 +97,7 @@ public class GameHostTests
     [Fact]
     public void Changed_prefs_are_saved_at_the_end_of_the_frame()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Host.Prefs.SetInt("k", 3);
         Assert.True(host.Host.Prefs.IsDirty);
         host.StepFrames(1);
