@@ -2,8 +2,8 @@ namespace DressUp.Engine;
 
 /// <summary>
 /// Something that plays over time on the host clock: after <see cref="Delay"/>, <see cref="Loops"/> loops of
-/// <see cref="Duration"/> seconds each (-1 loops forever). Settings are fluent and take effect before the
-/// tween's first update, which is the frame after it was created.
+/// <see cref="Duration"/> seconds each (-1 loops forever). Settings are fluent; set them in the same frame
+/// as the tween is made, before the frame loop's tween phase first advances it.
 /// </summary>
 public abstract class Tween
 {

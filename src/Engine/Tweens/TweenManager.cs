@@ -3,8 +3,9 @@ using System.Numerics;
 namespace DressUp.Engine;
 
 /// <summary>
-/// Creates and advances the host's tweens. A tween starts playing on the frame after it is created, reads
-/// its start value then, and is dropped when it completes, is killed or its target node is destroyed.
+/// Creates and advances the host's tweens. A tween first advances in the next tween phase of the frame
+/// loop, reads its start value then, and is dropped when it completes, is killed or its target node is
+/// destroyed.
 /// </summary>
 public sealed class TweenManager
 {
