@@ -39,7 +39,8 @@ public sealed class BackhairPainter : IPartPainter
     private static SKPath Shape(Style style, out List<SKPoint> ties)
     {
         ties = [];
-        var crown = Paths.Oval(CenterX, HeadY - 4, HeadRx + 14, HeadRy + 16);
+        // The crown stays above the jaw line, so short styles leave no line under the chin.
+        var crown = Paths.Oval(CenterX, HeadY - 18, HeadRx + 14, HeadRy + 4);
         SKPath? extra = style switch
         {
             Style.Short => null,
@@ -121,19 +122,22 @@ public sealed class BackhairPainter : IPartPainter
     private static SKPath Tails(List<SKPoint> ties, float spread, float bottom, bool single = false, bool side = false)
     {
         var p = new SKPath();
-        var sides = single ? [side ? 1 : 0] : new[] { -1, 1 };
+        // Each tail is drawn on the left and mirrored, so a pair is symmetric.
+        var high = single && !side;
+        var topX = high ? CenterX - HeadRx + 20 : CenterX - HeadRx + 4;
+        var topY = high ? HeadTop + 30 : HeadY - 60;
+        var tipX = high ? CenterX - HeadRx - 40 : CenterX - HeadRx - spread * 0.3f;
+        using var tail = new SKPath();
+        tail.MoveTo(topX + 24, topY);
+        tail.CubicTo(topX - 70, topY - 10, tipX - 60, bottom - 170, tipX, bottom);
+        tail.CubicTo(tipX + 50, bottom - 130, topX + 40, topY + 110, topX + 24, topY);
+        tail.Close();
+        var sides = single ? new[] { 1 } : new[] { -1, 1 };
         foreach (var s in sides)
         {
-            var topX = single ? CenterX + s * (HeadRx - 10) : CenterX + s * (HeadRx - 4);
-            var topY = single && !side ? HeadTop + 20 : HeadY - 60;
-            var tipX = single && !side ? CenterX + 150 : CenterX + s * (HeadRx + spread * 0.3f);
-            using var tail = new SKPath();
-            tail.MoveTo(topX - 26, topY);
-            tail.CubicTo(tipX - 80 * (s == 0 ? -1 : s), topY + 120, tipX - 30, bottom - 60, tipX, bottom);
-            tail.CubicTo(tipX + 40, bottom - 80, tipX + 60 * (s == 0 ? 1 : s), topY + 100, topX + 26, topY);
-            tail.Close();
-            p.AddPath(tail);
-            ties.Add(new SKPoint(topX, topY + 4));
+            using var placed = s < 0 ? new SKPath(tail) : Paths.Mirrored(tail, CenterX);
+            p.AddPath(placed);
+            ties.Add(new SKPoint(s < 0 ? topX + 6 : 2 * CenterX - topX - 6, topY + 4));
         }
         return p;
     }

@@ -12,9 +12,9 @@ public sealed class BodyPainter : IPartPainter
     private static readonly Build[] Builds =
     [
         new(ShoulderDx, HipDx, HeadRx, HeadRy, 0.10f),
-        new(ShoulderDx - 6, HipDx - 2, HeadRx - 2, HeadRy, 0.18f),
-        new(ShoulderDx + 4, HipDx + 8, HeadRx + 2, HeadRy - 4, 0.02f),
-        new(ShoulderDx - 2, HipDx, HeadRx - 6, HeadRy + 2, 0.24f),
+        new(ShoulderDx - 8, HipDx - 4, HeadRx - 8, HeadRy + 4, 0.26f),
+        new(ShoulderDx + 4, HipDx + 6, HeadRx + 10, HeadRy - 8, -0.05f),
+        new(ShoulderDx - 2, HipDx, HeadRx + 4, HeadRy + 8, 0.18f),
     ];
 
     public int Category => Categories.Body;

@@ -13,5 +13,8 @@ public static class Categories
     public static bool IsFaceFeature(int c) => c is Eyes or Eyebrows or Nose or Mouth;
 
     /// <summary>Small face parts get a skin-coloured disc behind their thumbnail so that light strokes read.</summary>
+    /// <summary>Pairs far apart (ears, earrings, hands) would be tiny if both fit the thumbnail; it shows the right one.</summary>
+    public static bool ThumbOneSide(int c) => c is Ears or Earring or Hands;
+
     public static bool ThumbOnSkin(int c) => c is Brow or Eyes or Eyebrows or Nose or Mouth or Blush or Beard or Faceacc or Tattoo or Glasses;
 }

@@ -48,9 +48,9 @@ public sealed class HandsPainter : IPartPainter
                 using (var star = Paths.SoftStar(x + 10, HandY - 40, 20, 9)) Pen.Shape(c, star, Ink.Gold, Ink.FineLineWidth);
                 break;
             case Held.Gift:
-                using (var box = Paths.Round(CenterX - HandDx - 26, HandY - 44, 52, 44, 6)) Pen.Shape(c, box, new SKColor(0x8F, 0xD8, 0xFF), Ink.FineLineWidth);
-                Pen.Line(c, CenterX - HandDx, HandY - 44, CenterX - HandDx, HandY, 6, new SKColor(0xFF, 0x6F, 0x9A));
-                HairAccents.Bow(c, CenterX - HandDx, HandY - 46, 0.6f, new SKColor(0xFF, 0x6F, 0x9A));
+                using (var box = Paths.Round(x - 26, HandY - 44, 52, 44, 6)) Pen.Shape(c, box, new SKColor(0x8F, 0xD8, 0xFF), Ink.FineLineWidth);
+                Pen.Line(c, x, HandY - 44, x, HandY, 6, new SKColor(0xFF, 0x6F, 0x9A));
+                HairAccents.Bow(c, x, HandY - 46, 0.6f, new SKColor(0xFF, 0x6F, 0x9A));
                 break;
             case Held.IceCream:
                 using (var cone = Paths.Poly(new(x - 14, HandY - 20), new(x + 14, HandY - 20), new(x, HandY + 12))) Pen.Shape(c, cone, new SKColor(0xE8, 0xB0, 0x6A), Ink.FineLineWidth);
@@ -58,8 +58,8 @@ public sealed class HandsPainter : IPartPainter
                 Pen.Dot(c, x + 2, HandY - 48, 5, new SKColor(0xE0, 0x2E, 0x4C));
                 break;
             default:
-                using (var heart = Paths.Heart(CenterX - HandDx, HandY - 30, 20)) Pen.Shape(c, heart, new SKColor(0xFF, 0x5C, 0x8A), Ink.FineLineWidth);
-                Pen.Gloss(c, CenterX - HandDx - 8, HandY - 36, 5, 4, 220);
+                using (var heart = Paths.Heart(x, HandY - 30, 20)) Pen.Shape(c, heart, new SKColor(0xFF, 0x5C, 0x8A), Ink.FineLineWidth);
+                Pen.Gloss(c, x - 8, HandY - 36, 5, 4, 220);
                 break;
         }
     }

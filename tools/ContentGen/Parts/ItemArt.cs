@@ -4,13 +4,13 @@ using SkiaSharp;
 namespace DressUp.ContentGen.Parts;
 
 /// <summary>The drawn sprites of one item: a single sprite, or the lower and upper layer of a two-layer part.</summary>
-public sealed record ItemArt(Item Item, SKRectI Frame, SKBitmap Main, SKBitmap? Up)
+public sealed record ItemArt(Item Item, IPartPainter Painter, SKRectI Frame, SKBitmap Main, SKBitmap? Up)
 {
     public static ItemArt Draw(Item item, IPartPainter painter, SKRectI frame)
     {
         if (!Categories.IsTwoLayer(item.Category))
-            return new ItemArt(item, frame, Render(painter, item.Variant, Layer.Single, frame), null);
-        return new ItemArt(item, frame, Render(painter, item.Variant, Layer.Down, frame), Render(painter, item.Variant, Layer.Up, frame));
+            return new ItemArt(item, painter, frame, Render(painter, item.Variant, Layer.Single, frame), null);
+        return new ItemArt(item, painter, frame, Render(painter, item.Variant, Layer.Down, frame), Render(painter, item.Variant, Layer.Up, frame));
     }
 
     private static SKBitmap Render(IPartPainter painter, int variant, Layer layer, SKRectI frame)
@@ -28,6 +28,27 @@ public sealed record ItemArt(Item Item, SKRectI Frame, SKBitmap Main, SKBitmap? 
     {
         DrawLayer(canvas, Main, tint);
         if (Up is not null) DrawLayer(canvas, Up, null);
+    }
+
+    /// <summary>
+    /// Draws the item again from its paths rather than its sprites, cropped to its frame, so enlarged
+    /// thumbnails and icons stay sharp.
+    /// </summary>
+    public void Redraw(SKCanvas canvas, SKColor? tint)
+    {
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(Frame.Left, Frame.Top, Frame.Width, Frame.Height));
+        var layers = Up is null ? new[] { Layer.Single } : [Layer.Down, Layer.Up];
+        foreach (var layer in layers)
+        {
+            var tinted = tint is not null && layer != Layer.Up;
+            using var filter = tinted ? SKColorFilter.CreateBlendMode(tint!.Value, SKBlendMode.Modulate) : null;
+            using var paint = new SKPaint { ColorFilter = filter };
+            canvas.SaveLayer(paint);
+            Painter.Paint(canvas, Item.Variant, layer);
+            canvas.Restore();
+        }
+        canvas.Restore();
     }
 
     private void DrawLayer(SKCanvas canvas, SKBitmap bitmap, SKColor? tint)

@@ -8,10 +8,11 @@ public static class Thumbnail
 {
     public const int Size = 128;
     private const float Padding = 10;
-    private const float MaxZoom = 3f;
+    private const float ListZoom = 4f;
     private const float SkinDiscRadius = 58;
 
-    public static SKBitmap Draw(ItemArt art, SKColor skin, SKColor hair)
+    /// <summary>The list cell's picture; <paramref name="maxZoom"/> limits how far small parts are blown up.</summary>
+    public static SKBitmap Draw(ItemArt art, SKColor skin, SKColor hair, float maxZoom = ListZoom)
     {
         var bitmap = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
@@ -22,27 +23,29 @@ public static class Thumbnail
             using var disc = Paths.Oval(Size / 2f, Size / 2f, SkinDiscRadius, SkinDiscRadius);
             Pen.Fill(canvas, disc, skin, Ink.Darker(skin, 0.08f));
         }
-        var content = Bounds(art.Main);
-        if (art.Up is not null) content.Union(Bounds(art.Up));
+        var fromX = Categories.ThumbOneSide(category) ? art.Frame.Width / 2 : 0;
+        var content = Bounds(art.Main, fromX);
+        if (art.Up is not null) content.Union(Bounds(art.Up, fromX));
         if (content.IsEmpty) return bitmap;
         var box = Size - 2 * Padding;
-        var zoom = Math.Min(MaxZoom, Math.Min(box / content.Width, box / content.Height));
+        var zoom = Math.Min(maxZoom, Math.Min(box / content.Width, box / content.Height));
         canvas.Translate(Size / 2f, Size / 2f);
         canvas.Scale(zoom);
         canvas.Translate(-(art.Frame.Left + content.MidX), -(art.Frame.Top + content.MidY));
         SKColor? tint = Categories.IsSkin(category) ? skin : Categories.IsHair(category) ? hair : null;
-        art.DrawOn(canvas, tint);
+        canvas.ClipRect(SKRect.Create(art.Frame.Left + fromX, art.Frame.Top, art.Frame.Width - fromX, art.Frame.Height));
+        art.Redraw(canvas, tint);
         return bitmap;
     }
 
-    /// <summary>The rect of pixels that are not transparent, in the bitmap's own coordinates.</summary>
-    private static SKRect Bounds(SKBitmap bitmap)
+    /// <summary>The rect of pixels that are not transparent, right of <paramref name="fromX"/>, in the bitmap's own coordinates.</summary>
+    private static SKRect Bounds(SKBitmap bitmap, int fromX)
     {
         int minX = bitmap.Width, minY = bitmap.Height, maxX = -1, maxY = -1;
         var pixels = bitmap.GetPixelSpan();
         var stride = bitmap.RowBytes;
         for (var y = 0; y < bitmap.Height; y++)
-        for (var x = 0; x < bitmap.Width; x++)
+        for (var x = fromX; x < bitmap.Width; x++)
         {
             if (pixels[y * stride + x * 4 + 3] < 8) continue;
             if (x < minX) minX = x;

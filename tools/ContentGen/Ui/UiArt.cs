@@ -10,6 +10,8 @@ namespace DressUp.ContentGen.Ui;
 public static class UiArt
 {
     private const int IconSize = 100, RoundButton = 120, SmallBadge = 56, CellSize = 150;
+    // Tab icons blow small parts (a nose, an earring) up further than the list does, so each tab reads at a glance.
+    private const float IconZoom = 8f;
 
     private sealed record Piece(string Group, string Name, Func<SKBitmap> Draw, Func<SKBitmap, Border?>? Slice = null);
 
@@ -49,9 +51,12 @@ public static class UiArt
             var art = arts[first.Id];
             pieces.Add(new Piece("DressType", $"edit_icon_{category}", () => UiKit.Canvas(IconSize, IconSize, c =>
             {
-                using var thumb = Thumbnail.Draw(art, skin, hair);
+                using var badge = Paths.Oval(IconSize / 2f, IconSize / 2f, IconSize / 2f - 4, IconSize / 2f - 4);
+                Pen.Fill(c, badge, new SKColor(0xFF, 0xF0, 0xF6), new SKColor(0xFF, 0xDC, 0xEA));
+                Pen.Stroke(c, badge, new SKColor(0xF2, 0xC4, 0xD6), 3);
+                using var thumb = Thumbnail.Draw(art, skin, hair, IconZoom);
                 using var image = SKImage.FromBitmap(thumb);
-                c.DrawImage(image, SKRect.Create(4, 4, IconSize - 8, IconSize - 8), ItemArt.Sampling);
+                c.DrawImage(image, SKRect.Create(8, 8, IconSize - 16, IconSize - 16), ItemArt.Sampling);
             })));
         }
     }
@@ -286,10 +291,18 @@ public static class UiArt
     private static void AddDemo(List<Piece> pieces)
     {
         const string G = "Demo";
-        pieces.Add(new Piece(G, "star", () => UiKit.Canvas(96, 96, c =>
+        // The demo scene's template asks for the "demo_" names, its code for the short one.
+        foreach (var name in new[] { "star", "demo_star" })
+            pieces.Add(new Piece(G, name, () => UiKit.Canvas(96, 96, c =>
+            {
+                using var s = Paths.SoftStar(48, 50, 44, 20);
+                Pen.Shape(c, s, Ink.Gold);
+            })));
+        pieces.Add(new Piece(G, "demo_heart", () => UiKit.Canvas(96, 96, c =>
         {
-            using var s = Paths.SoftStar(48, 50, 44, 20);
-            Pen.Shape(c, s, Ink.Gold);
+            using var h = Paths.Heart(48, 50, 40);
+            Pen.Shape(c, h, UiKit.Pink);
+            Pen.Gloss(c, 34, 36, 9, 6, 180);
         })));
         pieces.Add(Sliced(G, "button", () => UiKit.Button(180, 100, UiKit.Pink)));
         pieces.Add(Sliced(G, "cell", () => UiKit.Panel(140, 140, UiKit.CellCorner, UiKit.Cream, UiKit.Grey, 4)));

@@ -1,0 +1,26 @@
+namespace DressUp.Game.Tests.Content;
+
+public class LanguageTableTests
+{
+    // Device language numbers run from 0 (Afrikaans) to 42 (Unknown); the table is looked up at number + 1.
+    private const int DeviceLanguages = 43;
+    private const int English = 11;
+
+    [Fact]
+    public void Every_device_language_has_a_text_table_and_english_is_at_eleven()
+    {
+        var languages = ContentFiles.Records("default_language");
+        Assert.Equal(Enumerable.Range(1, DeviceLanguages), languages.Select(l => l.Int("ID")).Order());
+        Assert.Equal("language_English", languages.Single(l => l.Int("ID") == English).Str("jsonName"));
+        Assert.All(languages, l => Assert.True(File.Exists(Path.Combine(ContentFiles.Tables, l.Str("jsonName") + ".json")), l.Str("jsonName")));
+    }
+
+    [Fact]
+    public void Text_tables_translate_the_same_ids()
+    {
+        var english = ContentFiles.Records("language_English").Select(r => r.Int("ID")).Order();
+        var chinese = ContentFiles.Records("language_Chinese").Select(r => r.Int("ID")).Order();
+        Assert.Equal(english, chinese);
+        Assert.All(ContentFiles.Records("language_Chinese"), r => Assert.False(string.IsNullOrWhiteSpace(r.Str("text"))));
+    }
+}
