@@ -1,0 +1,52 @@
+using DressUp.Engine;
+
+namespace QF;
+
+/// <summary>
+/// How a host program starts the game: it registers the game's component types with the template
+/// registry, binds the process-wide stores to the host's folders, and instantiates a scene by name.
+/// </summary>
+public static class GameBoot
+{
+    public const string MainScene = "Main";
+    private const string ScenesFolder = "Scenes/";
+
+    public static void RegisterComponents(ComponentRegistry registry, LaunchSettings settings)
+    {
+        registry.Register<GameLanuch>(nameof(GameLanuch), (c, f) =>
+        {
+            c.matchMode = f.Enum("matchMode", GameLanuch.MatchMode.Horizontal);
+            c.IsPad = f.Bool("IsPad", false) || settings.ForcePad;
+            c.isDebug = f.Bool("isDebug", false) || settings.TestAds;
+            c.isUnlock = f.Bool("isUnlock", false) || settings.UnlockAll;
+            c.Launch = settings;
+        });
+    }
+
+    /// <summary>
+    /// Points the save store, the preferences, the tables and the toolbox at the host's folders, content and platform; the start-up
+    /// component does it when it is created, before anything reads them.
+    /// </summary>
+    public static void Bind(GameHost host, LaunchSettings settings)
+    {
+        var saveTypes = new DressUp.Platform.SaveFiles.SaveTypeTable();
+        DressSaveTypes.RegisterAll(saveTypes);
+        LocalDataManager.Instance.Bind(host.Paths.PersistentDataPath, saveTypes, () => host.Time.UtcNow);
+        QuilloData.Instance.Bind(host.Prefs);
+        TableManager.Instance.Bind(host.Resources.LoadText);
+        CommonData.Instance.DeviceLanguage = SystemLanguages.FromCulture(System.Globalization.CultureInfo.CurrentUICulture);
+        Tools.Instance.Bind(settings.Opener, settings.Host);
+    }
+
+    /// <summary>Instantiates the scene template <c>Scenes/&lt;name&gt;</c>; null when there is no such scene.</summary>
+    public static Node? LoadScene(GameHost host, string name)
+    {
+        var template = host.Resources.LoadTemplate(ScenesFolder + name);
+        if (template is null)
+        {
+            Log.Error($"scene not found: {name}");
+            return null;
+        }
+        return host.Scene.Instantiate(template);
+    }
+}

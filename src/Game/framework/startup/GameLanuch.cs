@@ -1,0 +1,118 @@
+using System.Collections;
+using DressUp.Engine;
+
+namespace QF;
+
+/// <summary>
+/// The one start-up component of the scene. It fits the UI to phone or tablet, registers the framework
+/// initialisers, fires the two start events on two consecutive frames, turns pointer presses and focus
+/// changes into events, and is the anchor on which other code runs its routines.
+/// </summary>
+public sealed class GameLanuch : Component
+{
+    /// <summary>Screens at least this wide for their height count as tablets.</summary>
+    public const float PadAspectRatio = 0.75f;
+
+    public enum MatchMode
+    {
+        Horizontal = 0,
+        Vertical = 1,
+    }
+
+    public static GameLanuch? _instance;
+
+    public MatchMode matchMode;
+    public bool IsPad;
+    /// <summary>Use the test ad adapter instead of the mediation one.</summary>
+    public bool isDebug;
+    /// <summary>Every item counts as unlocked, no banner or interstitial, rewarded requests granted at once.</summary>
+    public bool isUnlock;
+    public float beforeTime;
+    public float exitTime;
+
+    /// <summary>The host program's settings and services, handed in when the scene's template is read.</summary>
+    internal LaunchSettings Launch { get; set; } = new();
+
+    /// <summary>Whether several fingers are reported; the desktop always reports its mouse and mirrored touch.</summary>
+    public bool MultiTouchEnabled { get; private set; }
+
+    protected override void Awake()
+    {
+        CommonData.Instance.analyzeCountry = true;
+        _instance = this;
+        GameBoot.Bind(Host, Launch);
+        Init();
+        PadMode();
+        Regist();
+    }
+
+    protected override void Start() => StartRoutine(FirstFrames());
+
+    protected override void Update()
+    {
+        if (Host.Input.GetMouseButtonDown(0))
+            EventCenter.Broadcast(FrameEventType.OnMouseClickDown);
+    }
+
+    protected override void OnApplicationFocus(bool focus)
+    {
+        if (focus)
+        {
+            exitTime = Host.Time.RealtimeSinceStartup - beforeTime;
+            EventCenter.Broadcast(FrameEventType.OnAppBack, exitTime);
+            return;
+        }
+        beforeTime = Host.Time.RealtimeSinceStartup;
+        EventCenter.Broadcast(FrameEventType.OnAppHome);
+        SyncSaveStore();
+    }
+
+    /// <summary>A closed window may never have lost focus first; what was earned must still reach the disk.</summary>
+    protected override void OnApplicationQuit() => LocalDataManager.Instance.OnApplicationQuit();
+
+    public void Init() => MultiTouchEnabled = true;
+
+    public void PadMode()
+    {
+        var scalers = Node.GetComponentsInChildren<CanvasScaler>(includeInactive: true);
+        var ratio = (float)Host.Screen.Width / Host.Screen.Height;
+        if (ratio >= PadAspectRatio) IsPad = true;
+        var weight = IsPad
+            ? matchMode == MatchMode.Horizontal ? 0f : 1f
+            : matchMode == MatchMode.Vertical ? 0f : 1f;
+        foreach (var scaler in scalers) scaler.MatchWidthOrHeight = weight;
+    }
+
+    public void Regist()
+    {
+        EventCenter.AddListener(FrameEventType.FrameWorkInit, CommonData.Instance.Init);
+        EventCenter.AddListener(FrameEventType.FrameWorkInit, PanelController.Instance.Init);
+        EventCenter.AddListener(FrameEventType.FrameWorkInit, ClickEffect.Instance.Init);
+        EventCenter.AddListener(FrameEventType.FrameWorkInit, GameStart);
+    }
+
+    public void GameStart()
+    {
+        var name = "";
+        foreach (var type in Tools.GetType(typeof(IGame))) name = type.FullName ?? "";
+        var game = GameEntries.Create(name);
+        if (game is null)
+        {
+            Log.Error("未检测到IGame启动实例!");
+            return;
+        }
+        game.InitGame();
+    }
+
+    private IEnumerator FirstFrames()
+    {
+        EventCenter.Broadcast(FrameEventType.FrameWorkInit);
+        yield return null;
+        EventCenter.Broadcast(FrameEventType.FrameWorkLanuch);
+    }
+
+    private static void SyncSaveStore()
+    {
+        if (LocalDataManager.Instance.isInit) LocalDataManager.Instance.SyncGlobleData();
+    }
+}

@@ -1,0 +1,11 @@
+namespace QF;
+
+public partial class Tools
+{
+    /// <summary>
+    /// Every game class that implements <paramref name="interfaceType"/>, in declaration order. Each call
+    /// gives its own iteration.
+    /// </summary>
+    public static IEnumerable<Type> GetType(Type interfaceType) =>
+        GameEntries.Types.Where(t => t.GetInterfaces().Contains(interfaceType));
+}

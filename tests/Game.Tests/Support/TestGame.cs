@@ -1,0 +1,53 @@
+using DressUp.Engine;
+using QF;
+
+namespace DressUp.Game.Tests.Support;
+
+/// <summary>
+/// The whole game booted headless on the real content, with a fresh data folder: the scene "Main" with its
+/// start-up component, two frames run so the framework and the game have launched. Tests drive it by
+/// node paths and step its clock.
+/// </summary>
+internal sealed class TestGame : IDisposable
+{
+    public static readonly string ContentRoot = ContentLocator.Find(AppContext.BaseDirectory)
+        ?? throw new InvalidOperationException("the content folder was not found above the test assembly");
+
+    private readonly RecordingLogSink log = new();
+    private readonly bool ownsDataDir;
+
+    public TestGame(LaunchSettings? settings = null, string? dataDir = null, int width = 1080, int height = 1920, int bootFrames = 2)
+    {
+        GameReset.All();
+        Log.AddSink(log);
+        ownsDataDir = dataDir is null;
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("dressup-game-").FullName;
+        var paths = new AppPaths(DataDir, Path.Combine(ContentRoot, AppPaths.ResourcesFolder),
+            Path.Combine(ContentRoot, AppPaths.StreamingAssetsFolder), Path.Combine(DataDir, "Pictures"));
+        Headless = new HeadlessHost(width, height, paths: paths, sprites: new LoaderSpriteSource());
+        GameBoot.RegisterComponents(Host.Components, settings ?? new LaunchSettings());
+        Root = GameBoot.LoadScene(Host, GameBoot.MainScene) ?? throw new InvalidOperationException("no Main scene");
+        if (bootFrames > 0) Headless.StepFrames(bootFrames);
+    }
+
+    public HeadlessHost Headless { get; }
+    public GameHost Host => Headless.Host;
+    public Node Root { get; }
+    public string DataDir { get; }
+    public IReadOnlyList<string> LogLines => log.Lines;
+
+    /// <summary>Error lines logged since the game booted.</summary>
+    public IEnumerable<string> Errors => log.Lines.Where(l => l.StartsWith("ERROR", StringComparison.Ordinal));
+
+    public Node Find(string path) => Host.Scene.Find(path) ?? throw new InvalidOperationException($"no node at '{path}'");
+
+    public void Dispose()
+    {
+        Log.RemoveSink(log);
+        Headless.Dispose();
+        GameReset.All();
+        if (!ownsDataDir) return;
+        try { Directory.Delete(DataDir, recursive: true); }
+        catch (IOException) { }
+    }
+}
