@@ -1,0 +1,34 @@
+using DressUp.Engine;
+
+namespace DressUp.Game.Tests.Content;
+
+/// <summary>The avatar template and the UI kit are read by the engine as they are, without content errors.</summary>
+public class TemplateLoadTests
+{
+    public static TheoryData<string> Templates()
+    {
+        var data = new TheoryData<string> { "Prefabs/Dress/BodyItem" };
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentFiles.Prefabs, "UIKit"), "*.json").Order())
+            data.Add("Prefabs/UIKit/" + Path.GetFileNameWithoutExtension(file));
+        return data;
+    }
+
+    [Theory, MemberData(nameof(Templates))]
+    public void Template_instantiates(string path)
+    {
+        using var host = new HeadlessHost(resources: new Resources(Path.Combine(ContentFiles.Root, "Resources")));
+        var template = host.Host.Resources.LoadTemplate(path);
+        Assert.NotNull(template);
+        Assert.NotNull(host.Scene.Instantiate(template));
+    }
+
+    [Fact]
+    public void Avatar_bubble_has_a_working_input_field()
+    {
+        using var host = new HeadlessHost(resources: new Resources(Path.Combine(ContentFiles.Root, "Resources")));
+        var avatar = host.Scene.Instantiate(host.Host.Resources.LoadTemplate("Prefabs/Dress/BodyItem")!);
+        var field = avatar.Find("20_dialog/InputField")?.GetComponent<InputField>();
+        Assert.NotNull(field);
+        Assert.NotNull(field.TextComponent);
+    }
+}
