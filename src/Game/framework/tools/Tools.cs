@@ -1,0 +1,72 @@
+using DressUp.Engine;
+using DressUp.Platform.Host;
+
+namespace QF;
+
+/// <summary>
+/// The framework's utility singleton: timed repeats that may fire at once, the clipboard, web and store pages,
+/// localised texts and a few platform answers. Addresses open only through the platform's opener, which the
+/// start-up code hands in with <see cref="Bind"/>.
+/// </summary>
+public partial class Tools : SingleTon<Tools>
+{
+    private const string StorePagePrefix = "market://details?id=";
+    private const string MissingText = "NO___Id";
+
+    private SystemOpener? opener;
+
+    /// <summary>The host's facts (application id, bridge class name); null until <see cref="Bind"/>.</summary>
+    public HostSettings? Settings { get; private set; }
+
+    /// <summary>Hands in how addresses are opened and what the host knows about the app.</summary>
+    public void Bind(SystemOpener systemOpener, HostSettings settings)
+    {
+        opener = systemOpener;
+        Settings = settings;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="repeatAction"/> every <paramref name="intervalTime"/> seconds,
+    /// <paramref name="repeatCount"/> times (-1 without end), then <paramref name="endAction"/>; with
+    /// <paramref name="isTrigger"/> the action also runs once at once. Kill the returned tween to stop it.
+    /// </summary>
+    public Tween RepeatInterval(bool isTrigger, int repeatCount, float intervalTime, Action? repeatAction, Action? endAction)
+    {
+        if (isTrigger) repeatAction?.Invoke();
+        return TimedRepeat.Start(LaunchAnchor.Host.Tweens, repeatCount, intervalTime, repeatAction, endAction);
+    }
+
+    public static void CopyString(string str) => LaunchAnchor.Host.Clipboard = str;
+
+    public void OpenURL(string url)
+    {
+        if (opener is null)
+        {
+            DressUp.Engine.Log.Error($"cannot open '{url}': no system opener is bound");
+            return;
+        }
+        opener.OpenUrl(url);
+    }
+
+    /// <summary>Opens the store page of this app; which app the caller names does not matter.</summary>
+    public void OpenAppStore(string appStoreAppID)
+    {
+        if (Settings is null)
+        {
+            DressUp.Engine.Log.Error("cannot open the store page: the host settings are not bound");
+            return;
+        }
+        OpenURL(StorePagePrefix + Settings.ApplicationId);
+    }
+
+    /// <summary>The text of language record <paramref name="id"/>, or "NO___Id" when the current table lacks it.</summary>
+    public static string GetLanguage(int id) =>
+        CommonData.Instance.LanguageData.TryGetValue(id, out var record) && record.text is not null ? record.text : MissingText;
+
+    public bool CheckIphone() => false;
+
+    /// <summary>A hook for debug output; release builds print nothing.</summary>
+    public static void Log(object args)
+    {
+    }
+}

@@ -1,0 +1,161 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using DressUp.Engine;
+
+namespace QF;
+
+/// <summary>
+/// Creates panels by class, places each on one of the five canvases under "CanvasRoot", keeps at most one per
+/// class (keyed by the class's full name), builds heavy panels behind the loading screen, closes panels by
+/// name and opens a queue of panels one after another.
+/// </summary>
+public class PanelController : SingleTon<PanelController>
+{
+    public const string RootName = "CanvasRoot";
+
+    /// <summary>The two waits of a panel built behind the loading screen: before its <see cref="PanelBase.Inited"/>, then before it shows.</summary>
+    public const float LoadingStepSeconds = 0.5f;
+
+    private const string OpenPanelEvent = "OpenPanel";
+    private const string PanelNameProperty = "PanelName";
+
+    /// <summary>The canvases by order, each looked up by its name among the root's children.</summary>
+    private static readonly PanelOrder[] CanvasLookupOrder =
+        [PanelOrder.Canvas, PanelOrder.CanvasEffect, PanelOrder.CanvasTips, PanelOrder.CanvasWindows, PanelOrder.CanvasAD];
+
+    public Dictionary<string, PanelBase> panels = new();
+    public Dictionary<PanelOrder, Node> panelOrders = new();
+    public Node? root;
+    public Stack<PanelItem> panelItems = new();
+    public string defaultName = "";
+
+    private bool listening;
+
+    /// <summary>
+    /// Reports an analytics event with one string property (event, property, value); the start-up code binds it
+    /// to the event-analytics wrapper. <see cref="Open1{T}"/> reports through it.
+    /// </summary>
+    public Action<string, string, string>? EventTrack { get; set; }
+
+    /// <summary>Finds the canvases and starts listening for closed panels; the first frame's initialiser.</summary>
+    /// <exception cref="InvalidOperationException">The scene has no "CanvasRoot" or it lacks a canvas.</exception>
+    public void Init()
+    {
+        root = FindInScene(LaunchAnchor.Host.Scene, RootName)
+            ?? throw new InvalidOperationException($"the scene has no '{RootName}' object");
+        panelOrders.Clear();
+        foreach (var order in CanvasLookupOrder)
+            panelOrders[order] = DirectChild(root, order.ToString())
+                ?? throw new InvalidOperationException($"'{RootName}' has no child '{order}'");
+        if (listening) return;
+        EventCenter.AddListener<string>(PanelEventType.PanelClose, openNextPanel);
+        listening = true;
+    }
+
+    public void Open<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>(List<object>? para = null)
+        where T : PanelBase, new() => Open(typeof(T), para);
+
+    /// <summary>Opens the panel of class <paramref name="type"/>, or shows the one already there again.</summary>
+    public void Open([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type, List<object>? para = null)
+    {
+        var name = type.FullName!;
+        if (panels.TryGetValue(name, out var existing))
+        {
+            existing.OnShow(para);
+            existing.OpenAnimation();
+            existing.isCaching = false;
+            return;
+        }
+        var panel = Create(type);
+        panel.OnInit();
+        if (panel.isLoading)
+        {
+            LaunchAnchor.Component.StartRoutine(OpenLoading(type, panel, para));
+            return;
+        }
+        Build(panel);
+        panel.Inited();
+        panels[name] = panel;
+        panel.OnShow(para);
+        panel.OpenAnimation();
+    }
+
+    /// <summary>Reports "OpenPanel" with the panel's class name, then opens it like <see cref="Open{T}"/>.</summary>
+    public void Open1<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>(List<object>? para = null)
+        where T : PanelBase, new()
+    {
+        EventTrack?.Invoke(OpenPanelEvent, PanelNameProperty, typeof(T).FullName!);
+        Open(typeof(T), para);
+    }
+
+    /// <summary>Shows the loading screen, builds <paramref name="panel"/> behind it and opens it about a second later.</summary>
+    public IEnumerator OpenLoading(Type type, PanelBase panel, List<object>? para)
+    {
+        Open<LoadingPanel>([LoadingPanel.FullFill]);
+        Build(panel);
+        yield return new WaitSeconds(LoadingStepSeconds);
+        panel.Inited();
+        yield return new WaitSeconds(LoadingStepSeconds);
+        panels[type.FullName!] = panel;
+        panel.OnShow(para);
+        panel.OpenAnimation();
+        Close(typeof(LoadingPanel).FullName!);
+    }
+
+    public void Close(string name)
+    {
+        if (panels.TryGetValue(name, out var panel)) panel.CloseAnimation();
+    }
+
+    public void AddPanelStack(Type type, List<object>? para) => panelItems.Push(new PanelItem(type, para));
+
+    public void OrderOpenPanels()
+    {
+        if (panelItems.Count > 0) OpenPanelItem(panelItems.Pop(), 0f);
+    }
+
+    /// <summary>Advances the queue when the panel it last opened has closed.</summary>
+    public void openNextPanel(string name)
+    {
+        if (checkNextPanel(name)) OpenPanelItem(panelItems.Pop(), 0f);
+    }
+
+    public bool checkNextPanel(string name) => name == defaultName && panelItems.Count > 0;
+
+    public void OpenPanelItem(PanelItem item, float time)
+    {
+        defaultName = item.panel.FullName!;
+        Open(item.panel, item.para);
+    }
+
+    private static PanelBase Create([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
+    {
+        if (!typeof(PanelBase).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type.FullName} is not a panel class", nameof(type));
+        return (PanelBase)Activator.CreateInstance(type)!;
+    }
+
+    /// <summary>Instantiates the panel's UI object and moves it onto its canvas, keeping its local placement.</summary>
+    private void Build(PanelBase panel)
+    {
+        panel.Init();
+        panel.panelTransform.SetParent(panelOrders[panel.panelOrder], keepWorld: false);
+    }
+
+    private static Node? FindInScene(Scene scene, string name)
+    {
+        foreach (var node in scene.Roots)
+            if (FindInTree(node, name) is { } found) return found;
+        return null;
+    }
+
+    private static Node? FindInTree(Node node, string name)
+    {
+        if (node.Name == name) return node;
+        foreach (var child in node.Children)
+            if (FindInTree(child, name) is { } found) return found;
+        return null;
+    }
+
+    private static Node? DirectChild(Node parent, string name) => parent.Children.FirstOrDefault(c => c.Name == name);
+}

@@ -1,0 +1,71 @@
+using DressUp.Engine;
+using DressUp.Game.Tests.ui;
+using DressUp.Platform.Host;
+using QF;
+
+namespace DressUp.Game.Tests.framework.tools;
+
+public sealed class ToolsTests : IDisposable
+{
+    private const string AppId = "com.example.dressup";
+
+    private readonly UiFixture ui = new();
+    private readonly RecordingLauncher launcher = new();
+
+    public ToolsTests() =>
+        Tools.Instance.Bind(new SystemOpener(launcher, OperatingSystemKind.Linux), new HostSettings { ApplicationId = AppId, AndroidVersion = 29 });
+
+    public void Dispose() => ui.Dispose();
+
+    [Theory]
+    [InlineData("https://example.com/page?a=1", true)]
+    [InlineData("mailto:team@example.com", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("--help", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    public void OpenURL_hands_only_web_mail_and_store_addresses_to_the_system(string url, bool opened)
+    {
+        Tools.Instance.OpenURL(url);
+
+        Assert.Equal(opened ? [url] : [], launcher.Targets);
+    }
+
+    [Theory]
+    [InlineData("id1234567")]
+    [InlineData("")]
+    public void OpenAppStore_opens_this_apps_store_page_whatever_it_is_given(string argument)
+    {
+        Tools.Instance.OpenAppStore(argument);
+
+        Assert.Equal(["market://details?id=" + AppId], launcher.Targets);
+    }
+
+    [Fact]
+    public void GetLanguage_gives_the_current_text_or_the_missing_mark()
+    {
+        CommonData.Instance.LanguageData[3] = new LanguageJsonObject { ID = 3, text = "Hello" };
+
+        Assert.Equal(("Hello", "NO___Id"), (Tools.GetLanguage(3), Tools.GetLanguage(4)));
+    }
+
+    [Fact]
+    public void The_clipboard_and_the_api_level_come_from_the_host()
+    {
+        ui.Host.Bridge.RegisterClass(AppId + HostClassNames.BridgeSuffix, new HostClassDefinition()
+            .Static(HostClassNames.GetAndroidVersion, 0, _ => 29));
+
+        Tools.CopyString("copied text");
+
+        Assert.Equal("copied text", ui.Host.Clipboard);
+        Assert.Equal(29, FennickTools.Instance.GetAndroidSDKVersion());
+        Assert.False(Tools.Instance.CheckIphone());
+    }
+
+    private sealed class RecordingLauncher : IProcessLauncher
+    {
+        public List<string> Targets { get; } = new();
+
+        public void Launch(string program, IReadOnlyList<string> arguments) => Targets.Add(arguments[^1]);
+    }
+}
