@@ -13,7 +13,7 @@ public static class Anatomy
     public const float HeadTop = HeadY - HeadRy, ChinY = HeadY + HeadRy;
 
     public const float EyeY = 334, EyeDx = 56, EyeR = 30;
-    public const float BrowY = 280;
+    public const float BrowY = 287;
     public const float NoseY = 367;
     public const float MouthY = 400;
     public const float CheekY = 372, CheekDx = 84;

@@ -11,25 +11,26 @@ public sealed class BangsPainter : IPartPainter
     private readonly record struct Cut(int Locks, float FringeY, float Depth, float Tilt, bool Spiky, float SideY, bool Antenna,
         Ornament Ornament, string OrnamentColor);
 
+    // Fringes end above the brow line (tips at most about y 268), so eyebrows show under every cut.
     private static readonly Cut[] Cuts =
     [
         new(5, 228, 22, 0, false, 330, false, Ornament.None, "FFFFFF"),
-        new(7, 250, 18, 0, false, 360, false, Ornament.HeartClip, "FF6F9A"),
-        new(6, 222, 26, 0, true, 320, false, Ornament.None, "FFFFFF"),
+        new(7, 244, 18, 0, false, 360, false, Ornament.HeartClip, "FF6F9A"),
+        new(6, 222, 24, 0, true, 320, false, Ornament.None, "FFFFFF"),
         new(4, 236, 24, 36, false, 350, false, Ornament.StarClip, "FFD54A"),
-        new(9, 258, 14, 0, false, 380, false, Ornament.Bow, "FF7FA8"),
+        new(9, 244, 14, 0, false, 380, false, Ornament.Bow, "FF7FA8"),
         new(5, 230, 20, -30, false, 340, true, Ornament.None, "FFFFFF"),
-        new(7, 240, 30, 0, true, 335, true, Ornament.None, "FFFFFF"),
-        new(3, 215, 30, 0, false, 318, false, Ornament.Pins, "7FC8FF"),
-        new(8, 262, 16, 10, false, 395, false, Ornament.Flower, "FFFFFF"),
-        new(6, 246, 22, -44, false, 360, false, Ornament.Bobbles, "B48CFF"),
-        new(10, 254, 12, 0, true, 350, false, Ornament.None, "FFFFFF"),
-        new(5, 238, 28, 20, false, 370, true, Ornament.HeartClip, "FFB347"),
+        new(7, 240, 24, 0, true, 335, true, Ornament.None, "FFFFFF"),
+        new(3, 215, 24, 0, false, 318, false, Ornament.Pins, "7FC8FF"),
+        new(8, 244, 16, 10, false, 395, false, Ornament.Flower, "FFFFFF"),
+        new(6, 244, 22, -44, false, 360, false, Ornament.Bobbles, "B48CFF"),
+        new(10, 244, 12, 0, true, 350, false, Ornament.None, "FFFFFF"),
+        new(5, 238, 24, 20, false, 370, true, Ornament.HeartClip, "FFB347"),
         new(4, 205, 20, 0, true, 310, false, Ornament.None, "FFFFFF"),
-        new(7, 262, 24, 0, false, 400, false, Ornament.Bow, "7FD8B0"),
+        new(7, 244, 24, 0, false, 400, false, Ornament.Bow, "7FD8B0"),
         new(6, 232, 18, 50, false, 345, false, Ornament.StarClip, "9FD8FF"),
-        new(8, 250, 20, -16, true, 365, true, Ornament.Flower, "FF9FC8"),
-        new(5, 256, 26, 0, false, 420, false, Ornament.Bow, "E8C15A"),
+        new(8, 244, 20, -16, true, 365, true, Ornament.Flower, "FF9FC8"),
+        new(5, 244, 24, 0, false, 420, false, Ornament.Bow, "E8C15A"),
     ];
 
     private static readonly SKColor Strand = Ink.TintDeep;
