@@ -14,7 +14,6 @@ public static class Tune
 
     // I – vi – IV – V in C major, as MIDI notes of the triads.
     private static readonly int[][] Chords = [[60, 64, 67], [57, 60, 64], [53, 57, 60], [55, 59, 62]];
-    private static readonly int[] Scale = [72, 74, 76, 79, 81, 84];
 
     public static float[] Render()
     {
@@ -22,6 +21,8 @@ public static class Tune
         var length = (int)(Bars * BeatsPerBar * beat * WavWriter.SampleRate);
         var mix = new float[length];
         var random = new Random(Seed);
+        var motifA = Motif(random);
+        var motifB = Motif(random);
         for (var bar = 0; bar < Bars; bar++)
         {
             var chord = Chords[bar % Chords.Length];
@@ -29,19 +30,28 @@ public static class Tune
             foreach (var note in chord) Add(mix, barStart, BeatsPerBar * beat, note, Pad, 0.10f);
             Add(mix, barStart, beat * 1.5f, chord[0] - 24, Bass, 0.30f);
             Add(mix, barStart + beat * 2, beat * 1.5f, chord[0] - 24, Bass, 0.22f);
-            // Two phrases of eighths and quarters; the second half of the loop answers the first an octave's step lower.
-            for (var step = 0; step < BeatsPerBar * 2; step++)
-            {
-                if (random.NextDouble() < 0.3) continue;
-                var pick = random.NextDouble() < 0.6
-                    ? chord[random.Next(chord.Length)] + 12
-                    : Scale[random.Next(Scale.Length)] - (bar >= Bars / 2 ? 12 : 0);
-                Add(mix, barStart + step * beat / 2, beat * 0.9f, pick, Bell, 0.16f);
-            }
+            // The melody repeats a one-bar motif on each chord, with a contrasting motif in the third quarter
+            // (A A B A), so the loop has a tune one can follow rather than a stream of notes.
+            var motif = bar / Chords.Length == 2 ? motifB : motifA;
+            foreach (var (step, tone, octave) in motif)
+                Add(mix, barStart + step * beat / 2, beat * 0.9f, chord[tone] + 12 * octave, Bell, 0.16f);
         }
         var peak = mix.Max(MathF.Abs);
         for (var i = 0; i < mix.Length; i++) mix[i] = mix[i] / peak * Volume;
         return mix;
+    }
+
+    /// <summary>A bar of eighth-note steps: which chord tone plays on each, one or two octaves up.</summary>
+    private static List<(int Step, int Tone, int Octave)> Motif(Random random)
+    {
+        var notes = new List<(int, int, int)>();
+        for (var step = 0; step < BeatsPerBar * 2; step++)
+        {
+            // Down-beats always sound; off-beats now and then, so the rhythm skips a little.
+            if (step % 2 == 1 && random.NextDouble() < 0.55) continue;
+            notes.Add((step, random.Next(3), random.NextDouble() < 0.2 ? 2 : 1));
+        }
+        return notes;
     }
 
     private delegate float Voice(float t, float duration, float freq);
