@@ -57,7 +57,7 @@ public static class ContactSheet
             canvas.DrawText(label, x + cellW / 2f, y + cellH - 7, SKTextAlign.Center, font, ink);
         }
 
-        var tints = new[] { (0, 0), (3, 6), (6, 8) };
+        var tints = new[] { (1, 0), (4, 6), (6, 8) };
         var top = Margin * 2 + itemsHeight;
         var avatars = new[] { girl, boy };
         for (var a = 0; a < avatars.Length; a++)

@@ -1,6 +1,6 @@
-using DressUp.Engine;
-
 namespace DressUp.Game.Tests.Content;
+
+// Engine types are named in full: the game's own classes live in the global namespace and could shadow them.
 
 /// <summary>The avatar template and the UI kit are read by the engine as they are, without content errors.</summary>
 public class TemplateLoadTests
@@ -16,7 +16,7 @@ public class TemplateLoadTests
     [Theory, MemberData(nameof(Templates))]
     public void Template_instantiates(string path)
     {
-        using var host = new HeadlessHost(resources: new Resources(Path.Combine(ContentFiles.Root, "Resources")));
+        using var host = new Engine.HeadlessHost(resources: new Engine.Resources(Path.Combine(ContentFiles.Root, "Resources")));
         var template = host.Host.Resources.LoadTemplate(path);
         Assert.NotNull(template);
         Assert.NotNull(host.Scene.Instantiate(template));
@@ -25,9 +25,9 @@ public class TemplateLoadTests
     [Fact]
     public void Avatar_bubble_has_a_working_input_field()
     {
-        using var host = new HeadlessHost(resources: new Resources(Path.Combine(ContentFiles.Root, "Resources")));
+        using var host = new Engine.HeadlessHost(resources: new Engine.Resources(Path.Combine(ContentFiles.Root, "Resources")));
         var avatar = host.Scene.Instantiate(host.Host.Resources.LoadTemplate("Prefabs/Dress/BodyItem")!);
-        var field = avatar.Find("20_dialog/InputField")?.GetComponent<InputField>();
+        var field = avatar.Find("20_dialog/InputField")?.GetComponent<Engine.InputField>();
         Assert.NotNull(field);
         Assert.NotNull(field.TextComponent);
     }

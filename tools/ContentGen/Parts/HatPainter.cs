@@ -80,7 +80,7 @@ public sealed class HatPainter : IPartPainter
                 }
                 break;
             case Kind.BigBow:
-                HairAccents.Bow(c, CenterX + 70, BrimY - 30, 2.2f, color);
+                HairAccents.Bow(c, CenterX - 70, BrimY - 44, 2.8f, color);
                 break;
             case Kind.FlowerCrown:
                 for (var i = 0; i < 7; i++)
