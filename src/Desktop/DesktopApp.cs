@@ -1,5 +1,5 @@
 using DressUp.Desktop.Bench;
-using DressUp.Desktop.Demo;
+using DressUp.Desktop.Scenes;
 using DressUp.Desktop.Loop;
 using DressUp.Engine;
 using DressUp.Engine.Backend;
@@ -10,14 +10,12 @@ namespace DressUp.Desktop;
 /// <summary>Puts the backend and the scene together and runs the frame loop until the player quits.</summary>
 public static class DesktopApp
 {
-    public const string DemoScene = "Demo";
-
     public static int Run(DesktopOptions options, AppPaths paths, IClock clock)
     {
-        var sceneName = options.Scene ?? DemoScene;
-        if (!string.Equals(sceneName, DemoScene, StringComparison.OrdinalIgnoreCase))
+        var sceneName = SceneCatalog.Resolve(options.Scene ?? SceneCatalog.Default);
+        if (sceneName is null)
         {
-            Log.Error($"unknown scene '{sceneName}'; known scenes: {DemoScene}");
+            Log.Error($"unknown scene '{options.Scene}'; known scenes: {string.Join(", ", SceneCatalog.Names)}");
             return ExitCodes.BadCommandLine;
         }
 
@@ -25,7 +23,23 @@ public static class DesktopApp
         using var window = new RaylibWindow(options.WindowWidth, options.WindowHeight);
         using var renderer = new RaylibRenderer(window);
         using var audio = new RaylibAudio();
-        var scene = new Demo.DemoScene(window, renderer, clock, DemoImages.Load(paths));
+        var host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), new Prefs(paths.PrefsFile, () => clock.UtcNow),
+            paths, new HostBridge(), new BundleSpriteResolver(paths.StreamingAssetsPath))
+        {
+            Window = window,
+            Renderer = renderer,
+            Audio = audio,
+        });
+        SceneCatalog.RegisterComponents(sceneName, host.Components);
+        var templatePath = SceneCatalog.TemplatePath(sceneName);
+        var template = host.Resources.LoadTemplate(templatePath);
+        if (template is null)
+        {
+            Log.Error($"scene template '{templatePath}' is missing or broken");
+            return ExitCodes.Failure;
+        }
+        host.Scene.Instantiate(template);
+        var scene = new GameHostScene(host, renderer);
         var dump = options.UiDumpFile is null ? null : new UiDumpWriter(options.UiDumpFile);
         var loop = new FrameLoop(window, scene, clock, dump);
 

@@ -27,7 +27,9 @@ public sealed class FrameLoop(RaylibWindow window, IDesktopScene scene, IClock c
         {
             if (Frames > 0 && !scene.NeedsRedraw && !window.HasPendingInput && !window.CloseRequested)
             {
-                var wait = dump is null ? MaxIdleWait : Min(MaxIdleWait, dump.DueIn(clock.SecondsSinceStart));
+                var wait = MaxIdleWait;
+                if (dump is not null) wait = Min(wait, dump.DueIn(clock.SecondsSinceStart));
+                if (scene.IdleWaitLimit is { } limit) wait = Min(wait, limit);
                 window.WaitForEvents(wait);
                 if (!window.HasPendingInput && !window.CloseRequested && !scene.NeedsRedraw)
                 {

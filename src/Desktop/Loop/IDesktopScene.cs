@@ -7,6 +7,8 @@ public interface IDesktopScene
 {
     /// <summary>True while something is pending (animation, delayed work) that needs frames without input.</summary>
     bool NeedsRedraw { get; }
+    /// <summary>How long the scene may sleep before delayed work falls due; null when nothing waits.</summary>
+    TimeSpan? IdleWaitLimit { get; }
     bool IsQuitting { get; }
     /// <summary>What the last drawn frame drew.</summary>
     DrawList LastDrawList { get; }

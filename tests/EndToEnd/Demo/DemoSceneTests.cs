@@ -10,9 +10,11 @@ public sealed class DemoSceneTests(DisplayFixture fixture)
     private const string Input = "Demo/Input";
     private const string Scroll = "Demo/Scroll";
     private const string FirstCell = "Demo/Scroll/Viewport/Content/Cell01";
+    private const string FadePanel = "Demo/FadePanel";
+    private const double FadedChange = 0.5;
 
     [DisplayFact]
-    public void ButtonCountsClicks_FieldTakesTypedText_ListScrolls()
+    public void ButtonCountsClicksAndFadesPanel_FieldTakesTypedText_ListScrolls()
     {
         using var game = new GameProcess(fixture.Display, "demo", "--scene", "Demo");
         var start = game.Dump();
@@ -20,8 +22,15 @@ public sealed class DemoSceneTests(DisplayFixture fixture)
         Assert.True(before.DistinctColours(start.Get("Demo")) > 10, "the first frame looks blank");
 
         game.Click(Button);
+        game.WaitForDump(d => d.Get(ButtonLabel).Text == "Clicks: 1");
+        // The first click fades the panel out, the second brings it back.
+        var panel = start.Get(FadePanel);
+        Assert.True(Tools.WaitUntil(() => game.Screenshot("faded").ChangedFraction(before, panel) > FadedChange, GameProcess.ChangeTimeout),
+            "the panel did not fade");
         game.Click(Button);
         game.WaitForDump(d => d.Get(ButtonLabel).Text == "Clicks: 2");
+        Assert.True(Tools.WaitUntil(() => game.Screenshot("unfaded").ChangedFraction(before, panel) < 1 - FadedChange, GameProcess.ChangeTimeout),
+            "the panel did not come back");
 
         game.Click(Input);
         game.Type("Hi ドレス");

@@ -12,8 +12,13 @@ public sealed class GameProcess : IDisposable
 {
     public static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     public static readonly TimeSpan ChangeTimeout = TimeSpan.FromSeconds(10);
-    /// <summary>Raylib reads button state once a frame, so a press and release in one frame would be lost.</summary>
-    private static readonly TimeSpan ButtonHold = TimeSpan.FromMilliseconds(80);
+    /// <summary>
+    /// Raylib keeps only the latest button state between two event polls, so a press and release that
+    /// both fall into one slow frame are lost. A click therefore holds the button until the game has run
+    /// <see cref="FramesWhileHeld"/> frames after the press, and at least this long, and waits as long again after.
+    /// </summary>
+    private static readonly TimeSpan ButtonHold = TimeSpan.FromMilliseconds(50);
+    private const int FramesWhileHeld = 2;
     /// <summary>xdotool needs this much between keys for non-ASCII text to arrive whole.</summary>
     private const int TypeDelayMs = 200;
     private const int WheelDown = 5;
@@ -72,17 +77,31 @@ public sealed class GameProcess : IDisposable
             return last is not null && condition(last);
         }, timeout ?? ChangeTimeout);
         if (process.HasExited) throw new InvalidOperationException($"the game exited ({process.ExitCode}):\n{Output}");
-        if (!ok || last is null) throw new TimeoutException($"the UI dump did not reach the expected state (last frame {last?.Frame}):\n{Output}");
+        if (!ok || last is null)
+        {
+            var texts = last is null ? "" : string.Join("; ", last.Nodes.Where(n => !string.IsNullOrEmpty(n.Text)).Select(n => $"{n.Path}='{n.Text}'"));
+            throw new TimeoutException($"the UI dump did not reach the expected state (last frame {last?.Frame}; {texts}):\n{Output}");
+        }
         return last;
     }
 
     public void Click(string nodePath)
     {
-        var (x, y) = Dump().Get(nodePath).Center;
+        var dump = Dump();
+        var (x, y) = dump.Get(nodePath).Center;
         Xdo("mousemove", "--window", WindowId, Num(x), Num(y));
         Xdo("mousedown", "1");
         Thread.Sleep(ButtonHold);
-        Xdo("mouseup", "1");
+        try
+        {
+            WaitForDump(d => d.Frame >= dump.Frame + FramesWhileHeld);
+        }
+        finally
+        {
+            Xdo("mouseup", "1");
+        }
+        // A press right after this release could fall into the same poll and hide both.
+        Thread.Sleep(ButtonHold);
     }
 
     public void Type(string text)

@@ -14,9 +14,10 @@ public sealed class UiDump
     private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
     private readonly Dictionary<string, UiNode> byPath;
 
-    private UiDump(long frame, int windowWidth, int windowHeight, IReadOnlyList<UiNode> nodes)
+    private UiDump(long frame, double time, int windowWidth, int windowHeight, IReadOnlyList<UiNode> nodes)
     {
         Frame = frame;
+        Time = time;
         WindowWidth = windowWidth;
         WindowHeight = windowHeight;
         Nodes = nodes;
@@ -24,6 +25,8 @@ public sealed class UiDump
     }
 
     public long Frame { get; }
+    /// <summary>Seconds since the game started when it wrote this dump.</summary>
+    public double Time { get; }
     public int WindowWidth { get; }
     public int WindowHeight { get; }
     public IReadOnlyList<UiNode> Nodes { get; }
@@ -39,8 +42,8 @@ public sealed class UiDump
         if (!File.Exists(file)) return null;
         // The game replaces the file atomically, so a read sees a whole dump or none.
         var raw = JsonSerializer.Deserialize<Raw>(File.ReadAllText(file), Json);
-        return raw is null ? null : new UiDump(raw.Frame, raw.WindowWidth, raw.WindowHeight, raw.Nodes ?? []);
+        return raw is null ? null : new UiDump(raw.Frame, raw.Time, raw.WindowWidth, raw.WindowHeight, raw.Nodes ?? []);
     }
 
-    private sealed record Raw(long Frame, int WindowWidth, int WindowHeight, List<UiNode>? Nodes);
+    private sealed record Raw(long Frame, double Time, int WindowWidth, int WindowHeight, List<UiNode>? Nodes);
 }

@@ -1,0 +1,49 @@
+using DressUp.Engine;
+using DressUp.Engine.Backend;
+
+namespace DressUp.Desktop.Loop;
+
+/// <summary>The engine's host as the desktop loop sees it.</summary>
+public sealed class GameHostScene(GameHost host, IRenderer renderer) : IDesktopScene
+{
+    private bool forceDraw;
+
+    public bool NeedsRedraw => host.NeedsRedraw;
+    public TimeSpan? IdleWaitLimit => host.SecondsUntilScheduledWork is { } s ? TimeSpan.FromSeconds(s) : null;
+    public bool IsQuitting => host.IsQuitting;
+    public DrawList LastDrawList => host.LastDrawList;
+    public int TreeVersion { get; private set; }
+
+    public void RunFrame()
+    {
+        host.RunFrame();
+        if (host.LastFrameRendered) TreeVersion++;
+        // The host skips presenting a frame identical to the last; a forced frame must still reach the screen.
+        else if (forceDraw) renderer.Render(host.LastDrawList);
+        forceDraw = false;
+    }
+
+    public void RequestRedraw()
+    {
+        forceDraw = true;
+        host.RequestRedraw();
+    }
+
+    public void DescribeNodes(List<UiNodeRect> into)
+    {
+        var screenHeight = host.Screen.Height;
+        foreach (var root in host.Scene.Roots) Describe(root, screenHeight, into);
+    }
+
+    private static void Describe(Node node, int screenHeight, List<UiNodeRect> into)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        // Screen space has y up from the bottom; the dump gives window pixels from the top.
+        var r = node.ScreenRect;
+        into.Add(new UiNodeRect(node.Path, r.X, screenHeight - r.YMax, r.Width, r.Height, TextOf(node)));
+        foreach (var child in node.Children) Describe(child, screenHeight, into);
+    }
+
+    private static string? TextOf(Node node) =>
+        node.GetComponent<InputField>()?.Text ?? node.GetComponent<Text>()?.Value;
+}
