@@ -102,7 +102,13 @@ public sealed class BackhairPainter : IPartPainter
         }
         pts.Add(new SKPoint(CenterX, HeadY + 40));
         p.AddPoly(pts.ToArray(), true);
-        return p;
+        // Rounded tips keep the spikes in the soft style.
+        using var effect = SKPathEffect.CreateCorner(10);
+        using var paint = new SKPaint { PathEffect = effect };
+        var soft = new SKPath();
+        paint.GetFillPath(p, soft);
+        p.Dispose();
+        return soft;
     }
 
     private static SKPath Curls()
