@@ -1,0 +1,7 @@
+namespace DressUp.Platform.Ads;
+
+public enum BannerPosition
+{
+    TopCenter = 0,
+    BottomCenter = 1,
+}

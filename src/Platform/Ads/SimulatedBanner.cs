@@ -1,0 +1,49 @@
+using System.Numerics;
+using DressUp.Engine;
+
+namespace DressUp.Platform.Ads;
+
+/// <summary>
+/// The native banner strip: full width at the top or bottom of the window, hidden until its ad has loaded and then
+/// shown or hidden as last asked.
+/// </summary>
+internal sealed class SimulatedBanner
+{
+    public const string RootName = "NativeBanner";
+
+    /// <summary>Canvas units per density-independent point on the 1080-unit-wide reference layout.</summary>
+    public const float UnitsPerPoint = 3f;
+
+    private bool wanted = true;
+
+    public SimulatedBanner(Scene scene, Node parent, BannerPosition position, int heightPoints, string sceneId)
+    {
+        var top = position == BannerPosition.TopCenter;
+        Root = scene.CreateNode(RootName, parent);
+        Root.AnchorMin = new Vector2(0f, top ? 1f : 0f);
+        Root.AnchorMax = new Vector2(1f, top ? 1f : 0f);
+        Root.Pivot = new Vector2(0.5f, top ? 1f : 0f);
+        Root.SizeDelta = new Vector2(0f, heightPoints * UnitsPerPoint);
+        AdWidgets.Fill(Root, AdWidgets.Strip);
+        AdWidgets.Label(scene, "Text", Root, string.IsNullOrEmpty(sceneId) ? "Ad · native banner" : $"Ad · native banner · {sceneId}", 40f, AdWidgets.Ink);
+        // Behind any full-screen ad that is already up.
+        Root.SetAsFirstSibling();
+        Root.SetActive(false);
+    }
+
+    public Node Root { get; }
+    public BannerPosition Position => Root.AnchorMin.Y > 0f ? BannerPosition.TopCenter : BannerPosition.BottomCenter;
+    public bool IsLoaded { get; private set; }
+
+    public void SetWanted(bool show)
+    {
+        wanted = show;
+        if (IsLoaded) Root.SetActive(show);
+    }
+
+    public void OnLoaded()
+    {
+        IsLoaded = true;
+        Root.SetActive(wanted);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using DressUp.Engine;
+
+namespace DressUp.Platform.Analytics;
+
+/// <summary>
+/// The user's properties in <c>user.json</c>: <c>{ "installTime": ..., "properties": { name: value } }</c>, with
+/// set-once, set and add. Each change is written atomically. A file that cannot be read is moved aside as
+/// <c>user.json.corrupt-&lt;utc time&gt;</c> with a log line, and the store starts empty.
+/// </summary>
+public sealed class UserPropertyStore
+{
+    public const string FileName = "user.json";
+    private const string PropertiesKey = "properties";
+    private const string InstallKey = "installTime";
+
+    private readonly Func<DateTime> utcNow;
+    private readonly JsonObject document;
+
+    public UserPropertyStore(string folder, Func<DateTime> utcNow)
+    {
+        this.utcNow = utcNow;
+        FilePath = Path.Combine(folder, FileName);
+        document = Read();
+    }
+
+    public string FilePath { get; }
+
+    public JsonObject Properties => (JsonObject)document[PropertiesKey]!;
+
+    /// <summary>When the first start was recorded; null before.</summary>
+    public string? InstallTime => document[InstallKey]?.GetValue<string>();
+
+    public void MarkInstalled()
+    {
+        document[InstallKey] = AnalyticsJson.Time(utcNow());
+        Write();
+    }
+
+    public void SetOnce(IReadOnlyDictionary<string, object?> values) => Change(values, (key, value) =>
+    {
+        if (!Properties.ContainsKey(key)) Properties[key] = AnalyticsJson.ToNode(value);
+    });
+
+    public void Set(IReadOnlyDictionary<string, object?> values) => Change(values, (key, value) => Properties[key] = AnalyticsJson.ToNode(value));
+
+    /// <summary>Adds numbers to the stored ones (an absent property counts as 0); a value that is not a number is refused.</summary>
+    public void Add(IReadOnlyDictionary<string, object?> values) => Change(values, (key, value) =>
+    {
+        if (!TryNumber(value, out var amount))
+        {
+            Log.Error($"analytics: user property '{key}' can only be added to with a number");
+            return;
+        }
+        var current = Properties[key] is JsonValue v && v.TryGetValue<double>(out var stored) ? stored : 0d;
+        var sum = current + amount;
+        Properties[key] = sum == Math.Floor(sum) && Math.Abs(sum) < long.MaxValue ? JsonValue.Create((long)sum) : JsonValue.Create(sum);
+    });
+
+    private void Change(IReadOnlyDictionary<string, object?> values, Action<string, object?> apply)
+    {
+        foreach (var (key, value) in values) apply(key, value);
+        Write();
+    }
+
+    private static bool TryNumber(object? value, out double amount)
+    {
+        amount = value switch
+        {
+            int i => i,
+            long l => l,
+            float f => f,
+            double d => d,
+            decimal m => (double)m,
+            _ => double.NaN,
+        };
+        return !double.IsNaN(amount) && !double.IsInfinity(amount);
+    }
+
+    private JsonObject Read()
+    {
+        var empty = new JsonObject { [PropertiesKey] = new JsonObject() };
+        if (!File.Exists(FilePath)) return empty;
+        try
+        {
+            if (JsonNode.Parse(File.ReadAllText(FilePath)) is JsonObject json && json[PropertiesKey] is JsonObject
+                && json[InstallKey] is null or JsonValue)
+                return json;
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException)
+        {
+            Log.Error($"analytics: {FilePath} cannot be read: {ex.Message}");
+        }
+        SetAside();
+        return empty;
+    }
+
+    private void SetAside()
+    {
+        var aside = $"{FilePath}.corrupt-{utcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
+        try
+        {
+            File.Move(FilePath, aside, overwrite: true);
+            Log.Error($"analytics: unreadable user properties moved to {aside}; starting without them");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"analytics: unreadable user properties could not be moved aside: {ex.Message}");
+        }
+    }
+
+    private void Write()
+    {
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, document.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"analytics: user properties not written: {ex.Message}");
+        }
+    }
+}
