@@ -10,10 +10,9 @@ public static class DisplayCheck
     public static string? WhyNoDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        var x11 = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (string.IsNullOrWhiteSpace(x11) && string.IsNullOrWhiteSpace(wayland))
-            return "no display: neither DISPLAY nor WAYLAND_DISPLAY is set (start an X server, e.g. Xvfb, and set DISPLAY)";
+        // The packaged Raylib talks to X11 only; Wayland sessions provide DISPLAY through XWayland.
+        if (string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY")))
+            return "no display: DISPLAY is not set (start an X server, e.g. Xvfb, and set DISPLAY)";
         return null;
     }
 }

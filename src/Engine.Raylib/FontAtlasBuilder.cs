@@ -17,6 +17,8 @@ internal static unsafe class FontAtlasBuilder
     /// <summary>A font whose glyphs, recs and texture belong to Raylib, so <c>UnloadFont</c> frees them.</summary>
     public static Font Build(byte[] ttf, int[] codepoints, int size)
     {
+        // Raylib reads an empty codepoint list as "the ASCII set", which would not match the count kept here.
+        if (codepoints.Length == 0) return Raylib.GetFontDefault();
         GlyphInfo* glyphs;
         fixed (byte* data = ttf)
         fixed (int* cps = codepoints)
