@@ -2,10 +2,15 @@ using DressUp.Engine;
 
 namespace QF;
 
-/// <summary>The framework's widgets that UI templates can name, with the fields content/README.md documents for them.</summary>
+/// <summary>
+/// The framework's widgets that UI templates can name, and their fields:
+/// <c>LanguageText</c> (<c>langId</c>, default -1: keep the template's text; put it beside a <c>Text</c>),
+/// <c>UIEventListener</c> (no fields; code sets its callbacks),
+/// <c>ImageEffect</c> (<c>duration</c> seconds per frame, default 0.1; <c>loop</c>; <c>playOnLoad</c>; the frames
+/// as sprites in numbered fields <c>frame0</c>, <c>frame1</c>, ... read up to the first number missing; put it beside an <c>Image</c>).
+/// </summary>
 public static class GameComponents
 {
-    /// <summary>ImageEffect frames are numbered fields, "frame0", "frame1", ..., read until the first missing one.</summary>
     public const string FramePrefix = "frame";
 
     public static void Register(ComponentRegistry registry)

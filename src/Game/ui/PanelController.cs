@@ -23,6 +23,8 @@ public class PanelController : SingleTon<PanelController>
     private static readonly PanelOrder[] CanvasLookupOrder =
         [PanelOrder.Canvas, PanelOrder.CanvasEffect, PanelOrder.CanvasTips, PanelOrder.CanvasWindows, PanelOrder.CanvasAD];
 
+    private static readonly string LoadingName = typeof(LoadingPanel).FullName!;
+
     public Dictionary<string, PanelBase> panels = new();
     public Dictionary<PanelOrder, Node> panelOrders = new();
     public Node? root;
@@ -73,8 +75,16 @@ public class PanelController : SingleTon<PanelController>
             LaunchAnchor.Component.StartRoutine(OpenLoading(type, panel, para));
             return;
         }
-        Build(panel);
-        panel.Inited();
+        try
+        {
+            Build(panel);
+            panel.Inited();
+        }
+        catch
+        {
+            Abandon(panel);
+            throw;
+        }
         panels[name] = panel;
         panel.OnShow(para);
         panel.OpenAnimation();
@@ -92,14 +102,14 @@ public class PanelController : SingleTon<PanelController>
     public IEnumerator OpenLoading(Type type, PanelBase panel, List<object>? para)
     {
         Open<LoadingPanel>([LoadingPanel.FullFill]);
-        Build(panel);
+        if (!LoadingStep(panel, () => Build(panel))) yield break;
         yield return new WaitSeconds(LoadingStepSeconds);
-        panel.Inited();
+        if (!LoadingStep(panel, panel.Inited)) yield break;
         yield return new WaitSeconds(LoadingStepSeconds);
         panels[type.FullName!] = panel;
         panel.OnShow(para);
         panel.OpenAnimation();
-        Close(typeof(LoadingPanel).FullName!);
+        Close(LoadingName);
     }
 
     public void Close(string name)
@@ -127,6 +137,29 @@ public class PanelController : SingleTon<PanelController>
         defaultName = item.panel.FullName!;
         Open(item.panel, item.para);
     }
+
+    /// <summary>
+    /// One build step behind the loading screen. A step that fails must not leave the player in front of a
+    /// loading screen that never closes, nor a half-built panel on screen: both go, and the error is logged.
+    /// </summary>
+    private bool LoadingStep(PanelBase panel, Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Log.Exception($"building {panel.PanelName} behind the loading screen", ex);
+            Abandon(panel);
+            Close(LoadingName);
+            return false;
+        }
+    }
+
+    /// <summary>Removes what a panel that failed to build left in the scene.</summary>
+    private static void Abandon(PanelBase panel) => panel.panelTransform?.Destroy();
 
     private static PanelBase Create([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {

@@ -187,8 +187,37 @@ public sealed class PanelControllerTests : IDisposable
         Assert.Empty(ui.Controller.panels);
     }
 
-    public sealed class PanelWithoutTemplate : PanelBase
+    [Fact]
+    public void A_panel_that_fails_to_build_leaves_no_half_built_object_and_no_loading_screen_behind()
+    {
+        Assert.Throws<InvalidOperationException>(() => ui.Controller.Open<FailingPanel>());
+        ui.Controller.Open<HeavyPanelWithoutTemplate>();
+        ui.Headless.StepFrames(1);
+
+        Assert.Empty(ui.Controller.panels);
+        Assert.Empty(ui.Canvas(PanelOrder.Canvas).Children);
+        Assert.Empty(ui.Canvas(PanelOrder.CanvasTips).Children);
+        Assert.True(ui.Lines.Has(DressUp.Engine.LogLevel.Error, "Prefabs/Test/Missing"));
+    }
+
+    public class PanelWithoutTemplate : PanelBase
     {
         public override void OnInit() => PanelPath = "Prefabs/Test/Missing";
+    }
+
+    public sealed class HeavyPanelWithoutTemplate : PanelWithoutTemplate
+    {
+        public override void OnInit()
+        {
+            base.OnInit();
+            isLoading = true;
+        }
+    }
+
+    public sealed class FailingPanel : PanelBase
+    {
+        public override void OnInit() => PanelPath = JournalPanel.TemplatePath<PanelA>();
+
+        public override void Inited() => throw new InvalidOperationException("a child is missing");
     }
 }

@@ -13,6 +13,9 @@ public partial class Tools : SingleTon<Tools>
     private const string StorePagePrefix = "market://details?id=";
     private const string MissingText = "NO___Id";
 
+    /// <summary>The host's share tool, made on first use and kept.</summary>
+    public HostObject? androidJavaObject;
+
     private SystemOpener? opener;
 
     /// <summary>The host's facts (application id, bridge class name); null until <see cref="Bind"/>.</summary>
