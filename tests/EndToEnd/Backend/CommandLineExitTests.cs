@@ -8,17 +8,22 @@ public sealed class CommandLineExitTests
     private const int BadCommandLine = 2;
     private const int NoDisplay = 3;
 
+    /// <summary>A display number no test starts a server on.</summary>
+    private const string UnreachableDisplay = ":237";
+
     [Theory]
-    [InlineData(NoDisplay, "no display", new string[0])]
-    [InlineData(BadCommandLine, "unknown option '--bogus'", new[] { "--bogus" })]
-    [InlineData(BadCommandLine, "--window needs WxH", new[] { "--window", "12x" })]
-    public async Task ExitsWithCodeAndMessage(int code, string message, string[] args)
+    [InlineData(NoDisplay, "no display", null, new string[0])]
+    [InlineData(NoDisplay, "cannot connect", UnreachableDisplay, new string[0])]
+    [InlineData(BadCommandLine, "unknown option '--bogus'", null, new[] { "--bogus" })]
+    [InlineData(BadCommandLine, "--window needs WxH", null, new[] { "--window", "12x" })]
+    public async Task ExitsWithCodeAndMessage(int code, string message, string? display, string[] args)
     {
         var info = new System.Diagnostics.ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         info.ArgumentList.Add(RepoPaths.GameDll());
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null) info.Environment["DISPLAY"] = display;
         using var process = System.Diagnostics.Process.Start(info)!;
         var stderr = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
