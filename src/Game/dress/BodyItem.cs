@@ -260,7 +260,7 @@ public class BodyItem : IAvatarView
             if (FixedNode(name)?.GetComponent<Image>() is { } image) image.Color = color;
     }
 
-    /// <summary>MovableWornNodes entries: the save key and the part's node.</summary>
+    /// <summary>The movable worn parts of the editor's part map, each with the key its placement is saved under.</summary>
     private IEnumerable<(BigEquipType Key, Node Node)> MovableWornNodes()
     {
         foreach (var (category, id) in Dress.DressBodyDataDic)
