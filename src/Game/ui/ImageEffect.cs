@@ -64,6 +64,8 @@ public sealed class ImageEffect : Component
         Host.RequestRedraw();
     }
 
+    protected override void OnCloned(CloneMap map) => img = map.Map(img);
+
     private void Restart(bool loop)
     {
         if (sprite_frames.Length < MinFrames) return;
