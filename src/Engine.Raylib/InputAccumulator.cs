@@ -13,6 +13,8 @@ internal sealed class InputAccumulator
     private readonly InputFrame pending = new();
     private Vector2 lastMouse;
     private bool lastDown;
+    private bool lastFocused = true;
+    private bool lastMinimized;
 
     public bool HasEvents { get; private set; }
 
@@ -39,12 +41,17 @@ internal sealed class InputAccumulator
         for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
             pending.TypedText.Append(char.ConvertFromUtf32(ch));
 
-        if (mouse != lastMouse || down != lastDown || pending.MousePressed || pending.MouseReleased
+        // Focus and minimising count as events: the game pauses and saves on them without waiting for input.
+        var focused = Raylib.IsWindowFocused();
+        var minimized = Raylib.IsWindowMinimized();
+        if (mouse != lastMouse || down != lastDown || focused != lastFocused || minimized != lastMinimized || pending.MousePressed || pending.MouseReleased
             || pending.Wheel != 0f || pending.KeysPressed.Count > 0 || pending.TypedText.Length > 0
             || Raylib.IsWindowResized())
             HasEvents = true;
         lastMouse = mouse;
         lastDown = down;
+        lastFocused = focused;
+        lastMinimized = minimized;
         SampledSinceDrain = true;
     }
 
