@@ -15,7 +15,34 @@ public sealed class Generator(string repoRoot)
     private string ContentDir => Path.Combine(repoRoot, "content");
     private string Streaming => Path.Combine(ContentDir, "StreamingAssets");
 
+    private static readonly TimeSpan LockWait = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(200);
+
     public void Run()
+    {
+        // Builds in parallel (two projects, two shells) may start the generator at once; one runs at a time.
+        using var guard = Lock(Path.Combine(ContentDir, ".generated", "generator.lock"));
+        Generate();
+    }
+
+    private static FileStream Lock(string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (waited.Elapsed < LockWait)
+            {
+                Thread.Sleep(LockRetry);
+            }
+        }
+    }
+
+    private void Generate()
     {
         var clock = Stopwatch.StartNew();
         var template = AvatarTemplate.Load(Path.Combine(ContentDir, "Resources", "Prefabs", "Dress", "BodyItem.json"));
@@ -44,11 +71,21 @@ public sealed class Generator(string repoRoot)
         var composer = new AvatarComposer(catalogue.DrawingOrder, arts);
         var ui = UiArt.Draw(catalogue, template, arts, composer, skin, hair);
 
-        ResetDirectory(Path.Combine(Streaming, "item"));
-        ResetDirectory(Path.Combine(Streaming, "thumb"));
-        Parallel.ForEach(itemSprites, s => BundleWriter.Write(Path.Combine(Streaming, "item", s.Bundle.ToLowerInvariant() + ".bytes"), [s.Sprite]));
-        var groups = thumbs.Concat(ui).GroupBy(t => t.Group);
-        Parallel.ForEach(groups, g => BundleWriter.Write(Path.Combine(Streaming, "thumb", g.Key.ToLowerInvariant() + ".bytes"), g.Select(t => t.Sprite)));
+        var written = new ConcurrentBag<string>();
+        Parallel.ForEach(itemSprites, s =>
+        {
+            var file = Path.Combine(Streaming, "item", s.Bundle.ToLowerInvariant() + ".bytes");
+            BundleWriter.Write(file, [s.Sprite]);
+            written.Add(Path.GetFullPath(file));
+        });
+        var groups = thumbs.Concat(ui).GroupBy(t => t.Group).ToList();
+        Parallel.ForEach(groups, g =>
+        {
+            var file = Path.Combine(Streaming, "thumb", g.Key.ToLowerInvariant() + ".bytes");
+            BundleWriter.Write(file, g.Select(t => t.Sprite));
+            written.Add(Path.GetFullPath(file));
+        });
+        RemoveStale(written.ToHashSet());
 
         var audio = Path.Combine(ContentDir, "Resources", "Audio");
         Directory.CreateDirectory(audio);
@@ -64,13 +101,18 @@ public sealed class Generator(string repoRoot)
             art.Main.Dispose();
             art.Up?.Dispose();
         }
-        Console.WriteLine($"content: {arts.Count} items, {itemSprites.Count} item bundles, {groups.Count()} groups in {clock.ElapsedMilliseconds} ms");
+        Console.WriteLine($"content: {arts.Count} items, {itemSprites.Count} item bundles, {groups.Count} groups in {clock.ElapsedMilliseconds} ms");
     }
 
-    private static void ResetDirectory(string dir)
+    /// <summary>
+    /// Deletes bundles that this run did not write: those of removed items would otherwise linger and hide a
+    /// table error. Bundles are replaced one by one rather than the folder emptied first, so a reader never
+    /// finds it half empty.
+    /// </summary>
+    private void RemoveStale(HashSet<string> written)
     {
-        // Stale bundles of removed items would otherwise linger and hide a table error.
-        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        Directory.CreateDirectory(dir);
+        foreach (var dir in new[] { "item", "thumb" })
+        foreach (var file in Directory.GetFiles(Path.Combine(Streaming, dir)))
+            if (!written.Contains(Path.GetFullPath(file))) File.Delete(file);
     }
 }
