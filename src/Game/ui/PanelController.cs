@@ -86,8 +86,7 @@ public class PanelController : SingleTon<PanelController>
             throw;
         }
         panels[name] = panel;
-        panel.OnShow(para);
-        panel.OpenAnimation();
+        Show(panel, para);
     }
 
     /// <summary>Reports "OpenPanel" with the panel's class name, then opens it like <see cref="Open{T}"/>.</summary>
@@ -107,8 +106,7 @@ public class PanelController : SingleTon<PanelController>
         if (!LoadingStep(panel, panel.Inited)) yield break;
         yield return new WaitSeconds(LoadingStepSeconds);
         panels[type.FullName!] = panel;
-        panel.OnShow(para);
-        panel.OpenAnimation();
+        if (!LoadingStep(panel, () => Show(panel, para))) yield break;
         Close(LoadingName);
     }
 
@@ -158,8 +156,18 @@ public class PanelController : SingleTon<PanelController>
         }
     }
 
-    /// <summary>Removes what a panel that failed to build left in the scene.</summary>
-    private static void Abandon(PanelBase panel) => panel.panelTransform?.Destroy();
+    private static void Show(PanelBase panel, List<object>? para)
+    {
+        panel.OnShow(para);
+        panel.OpenAnimation();
+    }
+
+    /// <summary>Removes what a panel that failed to build left behind: its entry and its UI object.</summary>
+    private void Abandon(PanelBase panel)
+    {
+        if (panels.TryGetValue(panel.PanelName, out var registered) && registered == panel) panels.Remove(panel.PanelName);
+        panel.panelTransform?.Destroy();
+    }
 
     private static PanelBase Create([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
