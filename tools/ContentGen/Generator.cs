@@ -55,8 +55,10 @@ public sealed class Generator(string repoRoot)
         var thumbs = new ConcurrentBag<(string Group, PackedSprite Sprite)>();
         Parallel.ForEach(catalogue.Items.Where(i => !i.IsDelete), item =>
         {
-            var path = catalogue.CategoryPaths[item.Category];
-            var art = ItemArt.Draw(item, Painters.All[item.Category], template.Frames[path]);
+            if (!catalogue.CategoryPaths.TryGetValue(item.Category, out var path) || !template.Frames.TryGetValue(path, out var frame)
+                || !Painters.All.TryGetValue(item.Category, out var painter))
+                throw new InvalidDataException($"item {item.Id}: category {item.Category} has no file-path record, avatar node or painter");
+            var art = ItemArt.Draw(item, painter, frame);
             arts[item.Id] = art;
             var name = item.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (art.Up is null) itemSprites.Add((name, new PackedSprite(name, Png.Encode(art.Main))));
