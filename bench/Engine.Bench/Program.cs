@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(DressUp.Bench.DemoFrameBench).Assembly).Run(args);
