@@ -18,9 +18,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         text = new TextDrawer(latinFontPath ?? SystemFonts.FindLatin(), cjkFontPath ?? SystemFonts.FindCjk());
     }
 
-    /// <summary>Textures currently on the GPU; for tests and the bench.</summary>
-    public int TextureCount => textures.Count;
-
     public Vector2 MeasureText(string value, float fontSize) => text.Measure(value, fontSize);
 
     public void Render(DrawList list)
