@@ -1,0 +1,65 @@
+using DressUp.Engine;
+using DressUp.Game.Tests.Support;
+using DressUp.Platform.Analytics;
+using DressUp.Platform.Host;
+using QF;
+
+namespace DressUp.Game.Tests.screens;
+
+/// <summary>
+/// The game booted headless on the real content on a given local date, with an ad adapter, an analytics SDK and
+/// a system opener that record instead of acting. The sign-in calendar is worked out as at every launch.
+/// </summary>
+internal sealed class ScreenGame : IDisposable
+{
+    public const string Windows = "GameLanuch/CanvasRoot/CanvasWindows/";
+    public const string Tips = "GameLanuch/CanvasRoot/CanvasTips/";
+
+    public ScreenGame(DateTime today, string? dataDir = null)
+    {
+        ResetScreens();
+        Game = new TestGame(new LaunchSettings { Opener = new SystemOpener(Launcher, OperatingSystemKind.Linux) }, dataDir, bootFrames: 0);
+        Headless.SetNow(DateTime.SpecifyKind(today, DateTimeKind.Local));
+        Headless.StepFrames(2);
+        AdsController.Instance.AdsInstance = Ads;
+        UserTrackSDK.Instance.Bind(Analytics, new AnalyticsSettings());
+        SignInData.Instance.Init();
+    }
+
+    public TestGame Game { get; }
+    public HeadlessHost Headless => Game.Headless;
+    public RecordingAds Ads { get; } = new();
+    public RecordingEventAnalytics Analytics { get; } = new();
+    public RecordingLauncher Launcher { get; } = new();
+    public string DataDir => Game.DataDir;
+
+    public static DateTime Day(int year, int month, int day) => new(year, month, day, 12, 0, 0, DateTimeKind.Local);
+
+    /// <summary>The window of class <typeparamref name="T"/> when it is open.</summary>
+    public T? Open<T>() where T : PanelBase =>
+        PanelController.Instance.panels.GetValueOrDefault(typeof(T).FullName!) as T;
+
+    public Node Window(string path) => Game.Find(Windows + path);
+
+    public void Click(string windowPath) => Headless.Click(Windows + windowPath);
+
+    /// <summary>Item ids of the player's unlock set, over every category.</summary>
+    public static HashSet<int> Unlocked() => DressData.Instance.AllUnlockItem.Values.SelectMany(ids => ids).ToHashSet();
+
+    /// <summary>The unlock set and sign-in progress as the next launch will read them from disk.</summary>
+    public string SavedGlobalFile() => File.ReadAllText(Path.Combine(DataDir, "GlobleData", "GlobleData.mirl"));
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        ResetScreens();
+    }
+
+    private static void ResetScreens()
+    {
+        SingleTon<SignInData>.ResetForTests();
+        SingleTon<PraiseRewardData>.ResetForTests();
+        SingleTon<AdsController>.ResetForTests();
+        SingleTon<UserTrackSDK>.ResetForTests();
+    }
+}
