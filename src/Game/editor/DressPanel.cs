@@ -1,0 +1,205 @@
+using DressUp.Engine;
+using QF;
+
+/// <summary>
+/// The editor screen, for a new avatar (opened with no parameters) or a saved work (opened with its record):
+/// it builds the category tabs, one item list per category, the skin and hair palettes and the live avatar.
+/// The cells of the first category are built at once, the others one category a frame or so later, so the
+/// screen shows up without waiting for all of them. Closing it ends the editor state of the catalogue.
+/// </summary>
+public class DressPanel : PanelBase
+{
+    public const string MiddleFunctionPath = "MiddleFunction";
+    public const string BodyPanelPath = "MiddleFunction/BodyPanel";
+    public const string ItemPanelPath = "ItemPanel";
+    public const string TypeScrollPath = "TypeScroll";
+
+    /// <summary>How much later each category's cells are built than the one before it.</summary>
+    public const float CellBuildStepSeconds = 0.01f;
+
+    public Node ItemPanel = null!;
+    public Node BodyPanel = null!;
+    public Template typeItem = null!;
+    public Template dressItem = null!;
+    public Template dressItemScroll = null!;
+    public Template bodyItem = null!;
+    public Template colorItem = null!;
+    public Template colorItemScroll = null!;
+    public ScrollView TypeScroll = null!;
+    public AvatarDressData? Avatardata;
+
+    private bool built;
+
+    private static DressData Dress => DressData.Instance;
+
+    public override void OnInit()
+    {
+        PanelPath = AssetPath.DressPanel;
+        panelOrder = PanelOrder.Canvas;
+        cacheType = CacheType.RealTime;
+        isLoading = true;
+    }
+
+    public override void Inited()
+    {
+        base.Inited();
+        dressItem = LoadTemplate(AssetPath.DressItem);
+        typeItem = LoadTemplate(AssetPath.TypeItem);
+        bodyItem = LoadTemplate(AssetPath.BodyItem);
+        colorItem = LoadTemplate(AssetPath.ColorItem);
+        colorItemScroll = LoadTemplate(AssetPath.ColorItemScroll);
+        dressItemScroll = LoadTemplate(AssetPath.DressItemScroll);
+        CellParts.Node(panelTransform, MiddleFunctionPath);
+        BodyPanel = CellParts.Node(panelTransform, BodyPanelPath);
+        ItemPanel = CellParts.Node(panelTransform, ItemPanelPath);
+        TypeScroll = CellParts.Component<ScrollView>(panelTransform, TypeScrollPath);
+    }
+
+    /// <summary>Builds the editor; the first parameter, when there is one, is the saved work to edit.</summary>
+    public override void OnShow(List<object>? para)
+    {
+        if (built)
+        {
+            // One editor per panel: building a second set of cells would register them over the first.
+            Log.Info("the editor is already open; it stays as it is");
+            return;
+        }
+        built = true;
+        Avatardata = WorkToEdit(para);
+        Dress.BodyColor = Dress.ReadColorSetting(DressData.InitialSkinToneSetting);
+        Dress.HairColor = Dress.ReadColorSetting(DressData.InitialHairColorSetting);
+        Dress.currentOpenGroup = BigEquipType.Body;
+        InitTypesAndLists();
+        InitColorPanel();
+        Dress.SetInitialBodyData();
+        InitBody();
+        InitDressItem();
+    }
+
+    /// <summary>Draws a part map on the live avatar, when there is one, and tells the tools.</summary>
+    public void UpdateBodyData(Dictionary<BigEquipType, int> DressBodyDataDic) => LiveAvatar.Redraw(DressBodyDataDic);
+
+    public override void Destroy(PanelBase panel, string name)
+    {
+        Dress.CleanDressData();
+        base.Destroy(panel, name);
+    }
+
+    private static AvatarDressData? WorkToEdit(List<object>? para)
+    {
+        if (para is not { Count: > 0 }) return null;
+        if (para[0] is AvatarDressData work) return work;
+        Log.Error($"the editor was opened with a {para[0]?.GetType().Name ?? "null"} instead of a saved work; it starts a new avatar");
+        return null;
+    }
+
+    private void InitTypesAndLists()
+    {
+        var tabs = TypeScroll.Content ?? TypeScroll.Node;
+        var group = tabs.GetComponent<ToggleGroup>();
+        foreach (var record in Dress.FilePathTableDic.Values)
+        {
+            _ = new TypeItem(Build(typeItem, tabs, nameof(TypeItem) + record.ID), group, record.ID);
+            _ = new DressItemScroll(Build(dressItemScroll, ItemPanel, nameof(DressItemScroll) + record.ID), record.ID);
+        }
+    }
+
+    private void InitColorPanel()
+    {
+        foreach (var paletteType in new[] { DressData.SkinPaletteType, DressData.HairPaletteType })
+        {
+            var category = (BigEquipType)(paletteType + 1);
+            var palette = new ColorItemScroll(Build(colorItemScroll, ItemPanel, nameof(ColorItemScroll) + (int)category), (int)category);
+            var cells = new Dictionary<int, IColorItemCell>();
+            Dress.DressColorDic[category] = cells;
+            var position = 0;
+            foreach (var record in Dress.GetColorDataList(paletteType))
+            {
+                cells[position] = new ColorItem(Build(colorItem, palette.Content, nameof(ColorItem) + position), (int)category, record);
+                position++;
+            }
+        }
+    }
+
+    private void InitBody()
+    {
+        var body = new BodyItem(Scene.Instantiate(bodyItem, BodyPanel));
+        Dress.DressBodyItem = body;
+        if (Avatardata is { } work)
+        {
+            Dress.isEdit = true;
+            InitEditDress(body, work);
+            return;
+        }
+        UpdateBodyData(Dress.DressBodyDataDic);
+        body.UpdateBodyColor(Dress.BodyColor.ToColor());
+        body.UpdateHairColor(Dress.HairColor.ToColor());
+    }
+
+    private void InitEditDress(BodyItem body, AvatarDressData work)
+    {
+        Dress.MyAvararDressData.roleID = work.roleID;
+        Dress.MyAvararDressData.roleName = work.roleName;
+        Dress.MyAvararDressData.isBrowShow = work.isBrowShow;
+        // The editor needs every category in its map; a work saved without some wears nothing there.
+        work.BodyDataDic ??= new Dictionary<BigEquipType, int>();
+        foreach (var category in DressCategories.All) work.BodyDataDic.TryAdd(category, DressCategories.None);
+        Dress.DressBodyDataDic = work.BodyDataDic;
+        body.DressUpAll(work);
+        Dress.HairColor = work.ReadHairColor();
+        Dress.BodyColor = work.ReadBodyColor();
+        // The swatches were marked against the opening colours; they should show the work's own.
+        Dress.UpdateColorItemSelect((int)BigEquipType.Body);
+        Dress.UpdateColorItemSelect((int)BigEquipType.Bangs);
+    }
+
+    private void InitDressItem()
+    {
+        for (var i = 0; i < DressCategories.Count; i++)
+        {
+            var category = (BigEquipType)(DressCategories.First + i);
+            var ids = Dress.GetListByDressBigEquipType((int)category);
+            if (category == BigEquipType.Body)
+            {
+                BuildCells(category, ids);
+                continue;
+            }
+            // A tween that leaves the scale at 1 serves as the timer, so closing the panel cancels it with the node.
+            Host.Tweens.ScaleX(ItemPanel, 1f, CellBuildStepSeconds)
+                .SetDelay(CellBuildStepSeconds * i)
+                .WhenComplete(() => BuildCells(category, ids));
+        }
+    }
+
+    private void BuildCells(BigEquipType category, List<int> ids)
+    {
+        var cells = new Dictionary<int, IDressItemCell>();
+        Dress.DressItemDic[category] = cells;
+        for (var position = 0; position < ids.Count; position++)
+        {
+            var record = Dress.GetDressForID(ids[position])!;
+            if (Dress.DressScrollDic.GetValueOrDefault(record.BigEquipTypeID) is not CellListView list)
+            {
+                Log.Error($"item {record.ID} has category {(int)record.BigEquipTypeID}, which has no list; it is not shown");
+                continue;
+            }
+            var node = Build(dressItem, list.Content, nameof(DressItem) + record.ID);
+            cells[position] = new DressItem(node, list.CellGroup, record.ID, position, record.dressModel);
+        }
+        Dress.DressScrollDic.GetValueOrDefault(Dress.currentOpenGroup)?.SetCanvasActive(true);
+    }
+
+    private Scene Scene => panelTransform.Scene!;
+
+    /// <summary>An instance of a cell template, named after what it shows so that each has its own path.</summary>
+    private Node Build(Template template, Node parent, string name)
+    {
+        var node = Scene.Instantiate(template, parent);
+        node.Name = name;
+        return node;
+    }
+
+    private static Template LoadTemplate(string path) =>
+        LoaderManager.Instance.loader?.LoadPrefab(path)
+        ?? throw new InvalidOperationException($"the editor's template '{path}' is missing");
+}

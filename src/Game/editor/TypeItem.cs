@@ -1,0 +1,67 @@
+using DressUp.Engine;
+using QF;
+
+/// <summary>A category tab of the editor: turning it on opens the category's item list.</summary>
+public class TypeItem : ICategoryTab
+{
+    public const string IconPath = "Checkmark/spr";
+    public const string SelectedPath = "Checkmark";
+    public const string NewMarkPath = "Checkmark/new";
+
+    public Image spr;
+    public Image check;
+    public Node newSpr;
+    public BigEquipType bigEquipType;
+    public Node transform;
+
+    private readonly Toggle toggle;
+
+    public TypeItem(Node transform, ToggleGroup? toggleGroup, int index)
+    {
+        this.transform = transform;
+        bigEquipType = (BigEquipType)index;
+        toggle = CellParts.Own<Toggle>(transform);
+        Dress.DressTypeDic[bigEquipType] = this;
+        toggle.Group = toggleGroup;
+
+        spr = CellParts.Component<Image>(transform, IconPath);
+        check = CellParts.Component<Image>(transform, SelectedPath);
+        newSpr = CellParts.Node(transform, NewMarkPath);
+        if (bigEquipType == BigEquipType.Body) toggle.IsOn = true;
+        // Subscribed after the first category is switched on, so building its tab opens nothing and asks for no ad.
+        toggle.OnValueChanged.AddListener(OnClickItem);
+
+        newSpr.SetActive(Dress.DressTypeNewList.Contains(bigEquipType));
+        check.Sprite = EditorSprites.Get(AssetPath.DressUI, EditorSprites.TabSelected);
+        spr.Sprite = EditorSprites.Get(AssetPath.DressType, EditorSprites.TabIconPrefix + index);
+        spr.SetNativeSize();
+    }
+
+    private static DressData Dress => DressData.Instance;
+
+    public bool IsOn => toggle.IsOn;
+
+    public void OnClickItem(bool isOn)
+    {
+        if (isOn && bigEquipType != Dress.currentOpenGroup) ClickCallBack();
+    }
+
+    /// <summary>Opens this tab's category: its list replaces the open one and the tools follow it.</summary>
+    public void ClickCallBack()
+    {
+        AdRequests.Interstitial(AdPlacement.DressPanelInsertLocate, AdPlacement.DressPanelInsert, () => { });
+        // The palette being closed is the one of the category that is left.
+        EventCenter.Broadcast(EventType.CloseColorPanel);
+        if (Dress.DressScrollDic.TryGetValue(Dress.currentOpenGroup, out var open)) open.SetCanvasActive(false);
+        Dress.currentOpenGroup = bigEquipType;
+        if (Dress.DressScrollDic.TryGetValue(bigEquipType, out var list)) list.SetCanvasActive(true);
+        if (newSpr.ActiveSelf)
+        {
+            Dress.DressTypeNewList.Remove(bigEquipType);
+            newSpr.SetActive(false);
+        }
+        Dress.UpdateDressItemSelect((int)bigEquipType);
+        EventCenter.Broadcast(EventType.UpdateDressColorBtn);
+        EventCenter.Broadcast(EventType.UpdateDressMovePanel);
+    }
+}

@@ -1,0 +1,126 @@
+using DressUp.Engine;
+using QF;
+
+/// <summary>
+/// The main menu, the hub of the game: a new boy or girl avatar, the daily sign-in, the works, the shop, the
+/// community links and the sound switch. Showing it starts the tune (when sound is on) and the banner.
+/// </summary>
+public class Main : PanelBase
+{
+    public const string BoyButtonPath = "middle/boyBtn";
+    public const string GirlButtonPath = "middle/girlBtn";
+    public const string SocialButtonPath = "top/socialBtn";
+    public const string SignButtonPath = "down/signBtn";
+    public const string WorksButtonPath = "down/fileBtn";
+    public const string ShopButtonPath = "down/shopBtn";
+    public const string MusicButtonPath = "top/musicBtn";
+
+    public const string SoundOnSprite = "home_btn_voice_poen";
+    public const string SoundOffSprite = "home_btn_voice_close";
+
+    public const string TabBarEvent = "moxa_tablebar";
+    public const string TabBarProperty = "tablebar_name";
+    public const string SignTab = "tablebar_sign";
+    public const string WorksTab = "tablebar_works";
+    public const string ShopTab = "tablebar_shop";
+    public const string SocialTab = "tablebar_social";
+
+    public Button boyBtn = null!;
+    public Button girlBtn = null!;
+    public Button socialBtn = null!;
+    public Button signBtn = null!;
+    public Button fileBtn = null!;
+    public Button shopBtn = null!;
+    public Button musicBtn = null!;
+
+    public override void OnInit()
+    {
+        PanelPath = AssetPath.Main;
+        cacheType = CacheType.RealTime;
+        panelOrder = PanelOrder.Canvas;
+        isLoading = true;
+    }
+
+    public override void Inited()
+    {
+        base.Inited();
+        boyBtn = Bind(BoyButtonPath, BoyOpenDressPanel);
+        girlBtn = Bind(GirlButtonPath, GirlOpenDressPanel);
+        socialBtn = Bind(SocialButtonPath, OpenCommunityPanel);
+        signBtn = Bind(SignButtonPath, OpenSignPanel);
+        fileBtn = Bind(WorksButtonPath, OpenWorksPanel);
+        shopBtn = Bind(ShopButtonPath, OpenShopPanel);
+        musicBtn = Bind(MusicButtonPath, CheckMusic);
+        MenuPreviews.Draw(panelTransform);
+    }
+
+    public override void OnShow(List<object>? para)
+    {
+        EventCenter.Broadcast(EventType.PlayMusic);
+        updateMusic();
+        if (GameLanuch._instance?.isUnlock != true) AdsController.Instance.AdsInstance?.ShowBanner(AdPlacement.BannerTop);
+    }
+
+    public void BoyOpenDressPanel() => OpenDressPanel(AvatarType.Boy);
+
+    public void GirlOpenDressPanel() => OpenDressPanel(AvatarType.Girl);
+
+    public void OpenSignPanel()
+    {
+        Track(SignTab);
+        PanelController.Instance.Open<SignInPanel>([]);
+    }
+
+    public void OpenWorksPanel()
+    {
+        Track(WorksTab);
+        UnbuiltScreen("works gallery");
+    }
+
+    public void OpenShopPanel()
+    {
+        Track(ShopTab);
+        UnbuiltScreen("shop");
+    }
+
+    public void OpenCommunityPanel()
+    {
+        Track(SocialTab);
+        PanelController.Instance.Open<CommunityWindows>([]);
+    }
+
+    public void CheckMusic()
+    {
+        MusicPanel.Instance.IsMusic = !MusicPanel.Instance.IsMusic;
+        updateMusic();
+    }
+
+    /// <summary>Brings the sound button's look and the tune in line with the sound setting.</summary>
+    public void updateMusic()
+    {
+        var on = MusicPanel.Instance.IsMusic;
+        if (musicBtn.GetComponent<Image>() is { } image)
+            image.Sprite = LoaderManager.Instance.loader?.GetGroupAssetsFromAB<Sprite>(AssetPath.MainUI, on ? SoundOnSprite : SoundOffSprite);
+        EventCenter.Broadcast(on ? EventType.PlayMusic : EventType.StopMusic);
+    }
+
+    private void OpenDressPanel(AvatarType type)
+    {
+        DressData.Instance.DressAvatarType = type;
+        PanelController.Instance.Close(PanelName);
+        // No parameters at all: the editor starts a new avatar.
+        PanelController.Instance.Open<DressPanel>();
+    }
+
+    private static void Track(string tab) => UserTrackSDK.Instance.EventTrack(TabBarEvent, TabBarProperty, tab);
+
+    private static void UnbuiltScreen(string screen) => Log.Info($"the {screen} is not in this build yet");
+
+    private Button Bind(string path, Action onClick)
+    {
+        var button = panelTransform.Find(path)?.GetComponent<Button>()
+            ?? throw new InvalidOperationException($"the main menu has no button at '{path}'");
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+}

@@ -1,0 +1,95 @@
+using DressUp.Engine;
+using QF;
+
+/// <summary>
+/// The scene's sound: the background tune and the click, both switched by the one sound setting of the game,
+/// which survives restarts in the global save data. It is driven only by events: the menu and the setting ask
+/// for the tune to play or stop, and every press of the pointer asks for the click.
+/// </summary>
+public sealed class MusicPanel : Component
+{
+    public const string MusicChild = "DressMusic";
+    public const string ClickSoundName = "ClickSound";
+    /// <summary>The name the tune goes by once the setting has been read.</summary>
+    public const string LoadedMusicName = "DressMusic";
+
+    public static MusicPanel? _instance;
+
+    public string? MusicName;
+    public AudioSource? DressMusic;
+    public Dictionary<string, AudioSource> audioClipDic = new();
+
+    private bool isMusic;
+
+    /// <summary>The scene's music object; a bare one, which plays nothing, when the scene has none.</summary>
+    public static MusicPanel Instance
+    {
+        get
+        {
+            if (_instance is not null) return _instance;
+            Log.Error("the scene has no music object; a silent one stands in");
+            return LaunchAnchor.Host.Scene.CreateNode(nameof(MusicPanel)).AddComponent<MusicPanel>();
+        }
+    }
+
+    /// <summary>Whether music and click sound are on; on until the player switches them off.</summary>
+    public bool IsMusic
+    {
+        get
+        {
+            if (MusicName is null)
+            {
+                MusicName = LoadedMusicName;
+                isMusic = LocalDataManager.Instance.ReadGlobleData(ConstClass.IsMusic, true);
+            }
+            return isMusic;
+        }
+        set
+        {
+            MusicName ??= LoadedMusicName;
+            isMusic = value;
+            EventCenter.Broadcast(value ? EventType.PlayMusic : EventType.StopMusic);
+            LocalDataManager.Instance.SaveGlobleData(ConstClass.IsMusic, value);
+        }
+    }
+
+    protected override void Awake()
+    {
+        _instance = this;
+        DressMusic = Node.Find(MusicChild)?.GetComponent<AudioSource>();
+        if (DressMusic is null) Log.Error($"music object '{Node.Path}' has no audio source at '{MusicChild}'; no tune plays");
+        audioClipDic = new Dictionary<string, AudioSource>();
+        if (Node.Find(ClickSoundName)?.GetComponent<AudioSource>() is { } click) audioClipDic[ClickSoundName] = click;
+        else Log.Error($"music object '{Node.Path}' has no audio source at '{ClickSoundName}'; clicks are silent");
+        EventCenter.AddListener(EventType.PlayMusic, PlayMusic);
+        EventCenter.AddListener(EventType.StopMusic, StopMusic);
+        EventCenter.AddListener(FrameEventType.OnMouseClickDown, PlayClickSound);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventCenter.RemoveListener(EventType.PlayMusic, PlayMusic);
+        EventCenter.RemoveListener(EventType.StopMusic, StopMusic);
+        EventCenter.RemoveListener(FrameEventType.OnMouseClickDown, PlayClickSound);
+        if (_instance == this) _instance = null;
+    }
+
+    /// <summary>Starts the tune again from its beginning.</summary>
+    public void PlayMusic()
+    {
+        DressMusic?.Stop();
+        DressMusic?.Play();
+    }
+
+    public void StopMusic() => DressMusic?.Stop();
+
+    public void StopAllMusic() => StopMusic();
+
+    /// <summary>Pauses the tune; there is one tune, so the name is not needed.</summary>
+    public void PauseMusic(string name) => DressMusic?.Pause();
+
+    public void PlayClickSound()
+    {
+        if (IsMusic && audioClipDic.TryGetValue(ClickSoundName, out var click)) click.Play();
+    }
+}
