@@ -4,6 +4,7 @@ using DressUp.Desktop.Loop;
 using DressUp.Engine;
 using DressUp.Engine.Backend;
 using DressUp.Engine.RaylibBackend;
+using QF;
 
 namespace DressUp.Desktop;
 
@@ -23,14 +24,18 @@ public static class DesktopApp
         using var window = new RaylibWindow(options.WindowWidth, options.WindowHeight);
         using var renderer = new RaylibRenderer(window);
         using var audio = new RaylibAudio();
+        ISpriteResolver sprites = SceneCatalog.IsGameScene(sceneName)
+            ? new LoaderSpriteSource()
+            : new BundleSpriteResolver(paths.StreamingAssetsPath);
         var host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), new Prefs(paths.PrefsFile, () => clock.UtcNow),
-            paths, new HostBridge(), new BundleSpriteResolver(paths.StreamingAssetsPath))
+            paths, new HostBridge(), sprites)
         {
             Window = window,
             Renderer = renderer,
             Audio = audio,
         });
-        SceneCatalog.RegisterComponents(sceneName, host.Components);
+        var launch = DesktopPlatform.Connect(host, options);
+        SceneCatalog.RegisterComponents(sceneName, host.Components, launch);
         var templatePath = SceneCatalog.TemplatePath(sceneName);
         var template = host.Resources.LoadTemplate(templatePath);
         if (template is null)

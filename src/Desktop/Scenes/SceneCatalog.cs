@@ -1,21 +1,26 @@
 using DressUp.Desktop.Demo;
 using DressUp.Engine;
+using QF;
 
 namespace DressUp.Desktop.Scenes;
 
 /// <summary>
 /// The scenes <c>--scene</c> can open: each is the template <c>Scenes/&lt;name&gt;</c> plus the component
-/// types it needs registered before it is loaded.
+/// types it needs registered before it is loaded. Game scenes take their sprites through the game's own
+/// loader, so templates and game code share one bundle cache.
 /// </summary>
 public static class SceneCatalog
 {
-    public const string Default = "Demo";
+    public const string Default = GameBoot.MainScene;
     private const string Folder = "Scenes/";
 
-    private static readonly Dictionary<string, Action<ComponentRegistry>> Scenes = new(StringComparer.OrdinalIgnoreCase)
+    private sealed record Entry(Action<ComponentRegistry, LaunchSettings> Register, bool IsGameScene);
+
+    private static readonly Dictionary<string, Entry> Scenes = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["Demo"] = r => r.Register<DemoBehaviour>(DemoBehaviour.TypeName),
-        ["AvatarPreview"] = AvatarPreview.Register,
+        [GameBoot.MainScene] = new(GameBoot.RegisterComponents, IsGameScene: true),
+        ["Demo"] = new((r, _) => r.Register<DemoBehaviour>(DemoBehaviour.TypeName), IsGameScene: false),
+        ["AvatarPreview"] = new((r, _) => AvatarPreview.Register(r), IsGameScene: false),
     };
 
     public static IEnumerable<string> Names => Scenes.Keys;
@@ -25,5 +30,8 @@ public static class SceneCatalog
 
     public static string TemplatePath(string scene) => Folder + scene;
 
-    public static void RegisterComponents(string scene, ComponentRegistry registry) => Scenes[scene](registry);
+    public static bool IsGameScene(string scene) => Scenes[scene].IsGameScene;
+
+    public static void RegisterComponents(string scene, ComponentRegistry registry, LaunchSettings settings) =>
+        Scenes[scene].Register(registry, settings);
 }
