@@ -6,8 +6,9 @@ using QF;
 namespace DressUp.Game.Tests.editor;
 
 /// <summary>
-/// The game booted headless on the real content with a recording ad adapter, and the editor reached by the
-/// panel controller as the menu reaches it. Paths name the editor's nodes as the tests click them.
+/// The game booted headless on the real content with a recording ad adapter, past the loading of its main menu,
+/// and the editor reached by the panel controller as the menu reaches it. Paths name the editor's nodes as the
+/// tests click them.
 /// </summary>
 internal sealed class EditorGame : IDisposable
 {
@@ -20,10 +21,16 @@ internal sealed class EditorGame : IDisposable
     /// <summary>Screen pixels left above a row scrolled to the top of its list.</summary>
     private const float RowMargin = 8f;
 
-    public EditorGame(LaunchSettings? settings = null)
+    /// <summary>Long enough for the loading screen of the menu, which the game opens when it launches.</summary>
+    public const float LoadingSeconds = 1.1f;
+
+    /// <param name="withMusic">Adds the music object the scene carries, with silent sources, before the menu shows.</param>
+    public EditorGame(LaunchSettings? settings = null, bool withMusic = false)
     {
         Game = new TestGame(settings);
         AdsController.Instance.AdsInstance = Ads;
+        if (withMusic) AddMusic();
+        Headless.Step(LoadingSeconds);
     }
 
     public TestGame Game { get; }
@@ -79,6 +86,15 @@ internal sealed class EditorGame : IDisposable
     public Node AvatarPart(string name) => Find($"{Avatar}/{name}");
 
     public void Dispose() => Game.Dispose();
+
+    private void AddMusic()
+    {
+        var scene = Headless.Scene;
+        var music = scene.CreateNode(nameof(MusicPanel), Game.Root);
+        scene.CreateNode(MusicPanel.MusicChild, music).AddComponent<AudioSource>();
+        scene.CreateNode(MusicPanel.ClickSoundName, music).AddComponent<AudioSource>();
+        music.AddComponent<MusicPanel>();
+    }
 
     private void ClickInList(string cellPath, string child)
     {
