@@ -16,7 +16,12 @@ public sealed class GameInit : IGame
 
     public void LaunchGame()
     {
+        // The texts must be loaded before the first panel shows, or every translated label reads "NO___Id".
+        CommonData.Instance.InitCommonTable();
+        CommonData.Instance.InitDefaultLanguage();
         DressData.Instance.Init();
+        SignInData.Instance.Init();
         GameData.Instance.Init((interval, tick) => Tools.Instance.RepeatInterval(false, -1, interval, tick, null));
+        PanelController.Instance.Open<Main>();
     }
 }
