@@ -8,12 +8,14 @@ namespace DressUp.Game.Tests.screens;
 
 /// <summary>
 /// The game booted headless on the real content on a given local date, with an ad adapter, an analytics SDK and
-/// a system opener that record instead of acting. The sign-in calendar is worked out as at every launch.
+/// a system opener that record instead of acting, at the main menu.
 /// </summary>
 internal sealed class ScreenGame : IDisposable
 {
     public const string Windows = "GameLanuch/CanvasRoot/CanvasWindows/";
     public const string Tips = "GameLanuch/CanvasRoot/CanvasTips/";
+
+    private const float MenuLoadSeconds = 2 * PanelController.LoadingStepSeconds + 0.1f;
 
     public ScreenGame(DateTime today, string? dataDir = null)
     {
@@ -21,9 +23,10 @@ internal sealed class ScreenGame : IDisposable
         Game = new TestGame(new LaunchSettings { Opener = new SystemOpener(Launcher, OperatingSystemKind.Linux) }, dataDir, bootFrames: 0);
         Headless.SetNow(DateTime.SpecifyKind(today, DateTimeKind.Local));
         Headless.StepFrames(2);
+        // The menu opens behind the loading screen; the windows under test open over the menu.
+        Headless.Step(MenuLoadSeconds);
         AdsController.Instance.AdsInstance = Ads;
         UserTrackSDK.Instance.Bind(Analytics, new AnalyticsSettings());
-        SignInData.Instance.Init();
     }
 
     public TestGame Game { get; }
