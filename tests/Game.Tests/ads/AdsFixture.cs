@@ -16,7 +16,8 @@ public sealed class AdsFixture : IDisposable
 {
     private static readonly string[] ShippedTemplates = [TestAdPanel.Path, SDKManager.AttributionTemplate];
 
-    public AdsFixture()
+    /// <param name="startAnalytics">Whether the analytics wrappers are bound here, as the SDK manager would bind them.</param>
+    public AdsFixture(bool startAnalytics = true)
     {
         ResetProcessState();
         Ui = new UiFixture();
@@ -31,8 +32,11 @@ public sealed class AdsFixture : IDisposable
         CommonData.Instance.analyzeCountry = true;
         global::GameData.Instance.Init((interval, tick) => Tools.Instance.RepeatInterval(false, -1, interval, tick, null));
 
-        UserTrackSDK.Instance.Bind(Events, new AnalyticsSettings { AppId = "test" });
-        AnalyticsController.Instance.Init(new AppEventSDK(AppEvents));
+        if (startAnalytics)
+        {
+            UserTrackSDK.Instance.Bind(Events, Settings.Analytics);
+            AnalyticsController.Instance.Init(new AppEventSDK(AppEvents));
+        }
         SDKManager.Instance.Use(new SdkServices(Sdk, Events, AppEvents, Attribution, Settings));
     }
 
@@ -45,6 +49,7 @@ public sealed class AdsFixture : IDisposable
             InterstitialUnitId = "AC0CC04001A62C7F460571C2095A7BC5",
             NativeBannerUnitId = "BE8F7D91864C973DED8D531D3AC3BAAD",
         },
+        Analytics = new AnalyticsSettings { AppId = "analytics-app" },
         Attribution = new AttributionSettings { DevKey = "dev-key", AppId = "app-id" },
     };
 
