@@ -66,5 +66,17 @@ internal static class ContentFiles
         return (BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
     }
 
+    /// <summary>The nine-slice borders [left, bottom, right, top] of a bundle's <c>meta.json</c>, by sprite name.</summary>
+    public static Dictionary<string, int[]> Borders(string file)
+    {
+        using var zip = ZipFile.OpenRead(file);
+        var meta = zip.GetEntry("meta.json");
+        if (meta is null) return [];
+        using var s = meta.Open();
+        using var doc = JsonDocument.Parse(s);
+        return doc.RootElement.EnumerateObject().ToDictionary(p => p.Name,
+            p => p.Value.GetProperty("border").EnumerateArray().Select(e => e.GetInt32()).ToArray());
+    }
+
     public static bool HasSprite(string group, string name) => Bundle("thumb/" + group)?.ContainsKey(name) == true;
 }

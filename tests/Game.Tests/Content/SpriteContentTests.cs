@@ -51,6 +51,21 @@ public class SpriteContentTests
     public void Sprites_the_game_names_exist(string group, string name) => Assert.True(ContentFiles.HasSprite(group, name), $"{group}/{name}");
 
     [Fact]
+    public void Nine_slice_borders_leave_a_centre_in_their_sprite()
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentFiles.Streaming, "thumb"), "*.bytes"))
+        {
+            var sprites = ContentFiles.Bundle("thumb/" + Path.GetFileNameWithoutExtension(file))!;
+            foreach (var (name, b) in ContentFiles.Borders(file))
+            {
+                Assert.True(sprites.TryGetValue(name, out var size), $"{Path.GetFileName(file)}: border for missing sprite {name}");
+                // Borders that meet or overlap would stretch nothing, or be refused by the engine.
+                Assert.True(b[0] + b[2] < size.W && b[1] + b[3] < size.H, $"{name}: border [{string.Join(", ", b)}] in {size.W} x {size.H}");
+            }
+        }
+    }
+
+    [Fact]
     public void Every_sprite_a_template_names_exists()
     {
         var missing = new List<string>();

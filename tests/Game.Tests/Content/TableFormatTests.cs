@@ -9,7 +9,7 @@ public class TableFormatTests
     {
         { "deploy_dressup", "ID" }, { "filepath", "ID" }, { "total_color", "ID" }, { "global", "stringID" },
         { "attendance", "ID" }, { "deploy_shop", "ID" }, { "default_language", "ID" },
-        { "language_English", "ID" }, { "language_Chinese", "ID" },
+        { "language_English", "ID" }, { "language_Chinese", "ID" }, { "community", "ID" },
     };
 
     [Theory, MemberData(nameof(Tables))]

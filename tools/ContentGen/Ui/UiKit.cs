@@ -42,7 +42,8 @@ public static class UiKit
             using var outline = Paths.Round(inset, inset, w - 2 * inset, h - 2 * inset, corner);
             Pen.Stroke(c, outline, rim, rimWidth);
         });
-        var b = corner + (int)rimWidth + 4;
+        // The slices must leave a centre: short pills get borders of just under half their height.
+        var b = Math.Min(corner + (int)rimWidth + 4, (Math.Min(w, h) - 2) / 2);
         return (bitmap, new Border(b, b, b, b));
     }
 
