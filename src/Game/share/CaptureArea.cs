@@ -1,0 +1,36 @@
+using DressUp.Engine;
+using DressUp.Engine.Backend;
+
+/// <summary>
+/// Which window pixels a picture of a UI rectangle takes. The rectangle is taken where the node really is on
+/// screen, through its canvas's real scale, so that any layout and any window size captures what the player sees.
+/// </summary>
+public static class CaptureArea
+{
+    /// <summary>Width over height of the reference layout (1080 × 1920, 9:16).</summary>
+    public const float ReferenceAspect = 1080f / 1920f;
+    public const float ReferenceWidth = 1080f;
+    public const float ReferenceHeight = 1920f;
+
+    /// <summary>
+    /// The scale at which the whole 1080 × 1920 reference layout fits a screen: by the height on screens wider
+    /// than 9:16, by the width otherwise. A canvas that scales this way draws a node of rw × rh canvas units as
+    /// s·rw × s·rh pixels.
+    /// </summary>
+    public static float ReferenceScale(int screenWidth, int screenHeight) =>
+        (float)screenWidth / screenHeight > ReferenceAspect ? screenHeight / ReferenceHeight : screenWidth / ReferenceWidth;
+
+    /// <summary>
+    /// The node's rectangle on screen in whole pixels (origin bottom-left), cut to the window; null when none of
+    /// it is on screen.
+    /// </summary>
+    public static RectI? Of(Node node, int screenWidth, int screenHeight)
+    {
+        var onScreen = node.ScreenRect.Intersect(new RectF(0, 0, screenWidth, screenHeight));
+        var left = (int)MathF.Round(onScreen.X);
+        var bottom = (int)MathF.Round(onScreen.Y);
+        var width = (int)MathF.Round(onScreen.XMax) - left;
+        var height = (int)MathF.Round(onScreen.YMax) - bottom;
+        return width > 0 && height > 0 ? new RectI(left, bottom, width, height) : null;
+    }
+}

@@ -1,0 +1,44 @@
+using DressUp.Engine;
+using DressUp.Platform.Host;
+
+namespace QF;
+
+/// <summary>The media scanner and the host's share action for exported pictures.</summary>
+public partial class Tools
+{
+    public const string ShareFailedToast = "The picture could not be shared.";
+
+    /// <summary>
+    /// Tells the system's gallery about new pictures. Desktop file managers and galleries read the folder itself,
+    /// so there is no scanner to call; the paths are logged so the player can find them in the log too.
+    /// </summary>
+    public void ScanFile(string[] path)
+    {
+        foreach (var file in path) DressUp.Engine.Log.Info($"new picture for the gallery: {file}");
+    }
+
+    /// <summary>Hands a picture to the host's share action; only a file that exists is handed over.</summary>
+    public void ShareSprite(string filePath, string title, string shareURL)
+    {
+        if (string.IsNullOrEmpty(filePath) || !File.Exists(filePath))
+        {
+            DressUp.Engine.Log.Error($"nothing shared: there is no picture at '{filePath}'");
+            FennickTools.Instance.ShowToastTip(ToastType.Text, ShareFailedToast);
+            return;
+        }
+        try
+        {
+            GetAndroidJavaObject().Call(HostClassNames.ShareImage, filePath, title, shareURL);
+        }
+        catch (HostBridgeException ex)
+        {
+            DressUp.Engine.Log.Error($"the host could not share {filePath}: {ex.Message}");
+            FennickTools.Instance.ShowToastTip(ToastType.Text, ShareFailedToast);
+        }
+    }
+
+    /// <summary>The host's share tool, made on first use and kept.</summary>
+    /// <exception cref="HostBridgeException">The host has no share tool.</exception>
+    public HostObject GetAndroidJavaObject() =>
+        androidJavaObject ??= LaunchAnchor.Host.Bridge.CreateObject(HostClassNames.ToolManager);
+}
