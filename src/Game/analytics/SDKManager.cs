@@ -47,6 +47,7 @@ public class SDKManager : SingleTon<SDKManager>
 
         UserTrackSDK.Instance.Bind(sdks.Events, sdks.Settings.Analytics);
         UserTrackSDK.Instance.InitAnalytics();
+        (launch.Node.GetComponent<SdkQuitRelay>() ?? launch.Node.AddComponent<SdkQuitRelay>()).Sdk = sdks.Events;
         PanelController.Instance.EventTrack ??= UserTrackSDK.Instance.EventTrack;
 
         if (AnalyticsController.Instance.analyticsInstance is null)

@@ -63,7 +63,7 @@ public class UserTrackSDK : SingleTon<UserTrackSDK>
         if (sdk is null && !reportedUnbound)
         {
             reportedUnbound = true;
-            DressUp.Engine.Log.Error("analytics: events are sent before the event-analytics SDK was bound; they are dropped");
+            DressUp.Engine.Log.Info("analytics: events are sent before the event-analytics SDK was bound; they are dropped");
         }
         return sdk;
     }

@@ -12,18 +12,18 @@ public sealed class EventAnalyticsSdk : IEventAnalyticsSdk
     public const string FolderName = "analytics";
 
     private readonly AnalyticsEventLog events;
-    private readonly bool hookProcess;
+    private readonly bool hookCrashes;
     private bool started;
     private bool autoTracking;
     private bool ended;
 
-    /// <param name="hookProcess">Whether app end and crash are taken from the process's own exit and unhandled-error events.</param>
-    public EventAnalyticsSdk(string dataDir, Func<DateTime> utcNow, bool hookProcess = true)
+    /// <param name="hookCrashes">Whether crashes are taken from the process's unhandled-error event.</param>
+    public EventAnalyticsSdk(string dataDir, Func<DateTime> utcNow, bool hookCrashes = true)
     {
         var folder = Path.Combine(dataDir, FolderName);
         events = new AnalyticsEventLog(folder, utcNow);
         User = new UserPropertyStore(folder, utcNow);
-        this.hookProcess = hookProcess;
+        this.hookCrashes = hookCrashes;
     }
 
     public UserPropertyStore User { get; }
@@ -46,13 +46,10 @@ public sealed class EventAnalyticsSdk : IEventAnalyticsSdk
             events.Append(SdkTag, AutoTrackEvents.AppInstall, null);
         }
         events.Append(SdkTag, AutoTrackEvents.AppStart, null);
-        if (!hookProcess) return;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => ReportAppEnd();
-        AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception);
+        if (hookCrashes) AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception);
     }
 
-    /// <summary>The app is ending; reported once.</summary>
-    public void ReportAppEnd()
+    public void OnAppQuit()
     {
         if (!autoTracking || ended) return;
         ended = true;

@@ -9,6 +9,9 @@ public interface IEventAnalyticsSdk
     /// <summary>Turns on the automatic events: app start now, install on the first start ever, app end and crash later.</summary>
     void EnableAutoTrack();
 
+    /// <summary>The app is quitting: with the automatic events on, the SDK reports the app's end, once.</summary>
+    void OnAppQuit();
+
     void Track(string eventName, IReadOnlyDictionary<string, object?>? properties);
 
     void UserSetOnce(IReadOnlyDictionary<string, object?> properties);

@@ -13,6 +13,8 @@ public sealed class RecordingEventAnalytics : IEventAnalyticsSdk
 
     public void Start(string appId) => AppId = appId;
     public void EnableAutoTrack() => AutoTrackCalls++;
+    public int QuitCalls { get; private set; }
+    public void OnAppQuit() => QuitCalls++;
 
     public void Track(string eventName, IReadOnlyDictionary<string, object?>? properties) =>
         Events.Add(new Event(eventName, Copy(properties)));

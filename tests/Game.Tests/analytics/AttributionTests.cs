@@ -82,7 +82,7 @@ public sealed class AttributionTests : IDisposable
     public void A_second_conversion_callback_does_not_change_the_recorded_source()
     {
         using var data = new TempFolder();
-        var store = new EventAnalyticsSdk(data.Path, () => DateTime.UnixEpoch, hookProcess: false);
+        var store = new EventAnalyticsSdk(data.Path, () => DateTime.UnixEpoch, hookCrashes: false);
         store.Start("analytics-app");
         UserTrackSDK.Instance.Bind(store, new AnalyticsSettings());
         var attribution = Instantiate();

@@ -13,7 +13,7 @@ public sealed class EventAnalyticsSdkTests : IDisposable
 
     private EventAnalyticsSdk Started()
     {
-        var sdk = new EventAnalyticsSdk(data.Path, () => now, hookProcess: false);
+        var sdk = new EventAnalyticsSdk(data.Path, () => now, hookCrashes: false);
         sdk.Start("app");
         return sdk;
     }
@@ -86,8 +86,8 @@ public sealed class EventAnalyticsSdkTests : IDisposable
         var first = Started();
         first.EnableAutoTrack();
         first.EnableAutoTrack();
-        first.ReportAppEnd();
-        first.ReportAppEnd();
+        first.OnAppQuit();
+        first.OnAppQuit();
         var second = Started();
         second.EnableAutoTrack();
         second.ReportCrash(new InvalidOperationException());
@@ -116,7 +116,7 @@ public sealed class EventAnalyticsSdkTests : IDisposable
     [Fact]
     public void Nothing_is_recorded_before_the_sdk_is_started()
     {
-        var sdk = new EventAnalyticsSdk(data.Path, () => now, hookProcess: false);
+        var sdk = new EventAnalyticsSdk(data.Path, () => now, hookCrashes: false);
         using var log = new LogCapture();
 
         sdk.Track("moxa_click", null);
