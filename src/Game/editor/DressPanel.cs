@@ -1,3 +1,4 @@
+using System.Numerics;
 using DressUp.Engine;
 using QF;
 
@@ -16,6 +17,10 @@ public class DressPanel : PanelBase
 
     /// <summary>How much later each category's cells are built than the one before it.</summary>
     public const float CellBuildStepSeconds = 0.01f;
+
+    /// <summary>The live avatar fills the space above the tabs, up to this scale, with this much room left around it.</summary>
+    public const float AvatarMaxScale = 1.1f;
+    public static readonly Vector2 AvatarMargin = new(40f, 70f);
 
     public Node ItemPanel = null!;
     public Node BodyPanel = null!;
@@ -51,6 +56,7 @@ public class DressPanel : PanelBase
         dressItemScroll = LoadTemplate(AssetPath.DressItemScroll);
         CellParts.Node(panelTransform, MiddleFunctionPath);
         BodyPanel = CellParts.Node(panelTransform, BodyPanelPath);
+        BodyPanel.AddComponent(new ScaleToFit { MaxScale = AvatarMaxScale, Margin = AvatarMargin });
         ItemPanel = CellParts.Node(panelTransform, ItemPanelPath);
         TypeScroll = CellParts.Component<ScrollView>(panelTransform, TypeScrollPath);
     }

@@ -15,6 +15,10 @@ public class Main : PanelBase
     public const string ShopButtonPath = "down/shopBtn";
     public const string MusicButtonPath = "top/musicBtn";
 
+    /// <summary>The free space between the logo and the bottom row, in which the two big buttons are fitted.</summary>
+    public const string ButtonsRoomPath = "middleRoom";
+    public const string ButtonsPath = "middle";
+
     public const string SoundOnSprite = "home_btn_voice_poen";
     public const string SoundOffSprite = "home_btn_voice_close";
 
@@ -51,6 +55,8 @@ public class Main : PanelBase
         fileBtn = Bind(WorksButtonPath, OpenWorksPanel);
         shopBtn = Bind(ShopButtonPath, OpenShopPanel);
         musicBtn = Bind(MusicButtonPath, CheckMusic);
+        if (panelTransform.Find(ButtonsPath) is { } buttons)
+            buttons.AddComponent(new ScaleToFit { Room = panelTransform.Find(ButtonsRoomPath) });
         MenuPreviews.Draw(panelTransform);
     }
 
