@@ -1,0 +1,135 @@
+using DressUp.Engine;
+using DressUp.Game.Tests.Support;
+using QF;
+
+namespace DressUp.Game.Tests.screens.works;
+
+public sealed class WorksDataTests : IDisposable
+{
+    private readonly TestGame game;
+    private readonly WorksData works;
+
+    public WorksDataTests()
+    {
+        SingleTon<WorksData>.ResetForTests();
+        game = new TestGame();
+        works = WorksData.Instance;
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        SingleTon<WorksData>.ResetForTests();
+    }
+
+    private string Folder => Path.Combine(game.DataDir, WorksData.WorksFolder);
+
+    private string FileOf(int number) => Path.Combine(Folder, $"AvatarData_{number}.mirl");
+
+    private AvatarDressData Save(int number, string name)
+    {
+        var work = new AvatarDressData { roleID = number, roleName = name };
+        works.SaveAvatarDressData(number, work);
+        return work;
+    }
+
+    private List<(int, string)> Listed() => works.ReadWorks().Select(w => (w.roleID, w.roleName)).ToList();
+
+    [Fact]
+    public void A_raised_counter_is_on_disk_at_once_and_names_the_file_of_the_next_save()
+    {
+        Assert.Equal(0, works.DressSaveRoleID);
+
+        works.DressSaveRoleID += 1;
+        works.SaveAvatarDressData(new AvatarDressData { roleID = 1, roleName = "first" });
+
+        Assert.Contains("\"SaveRoleID\"", File.ReadAllText(Path.Combine(game.DataDir, "GlobleData", "GlobleData.mirl")));
+        Assert.True(File.Exists(FileOf(1)));
+        Assert.Equal("first", works.ReadWork(1)?.roleName);
+    }
+
+    [Fact]
+    public void A_lost_counter_never_hands_out_the_number_of_a_work_on_disk()
+    {
+        Save(5, "kept");
+        LocalDataManager.Instance.SaveGlobleData(ConstClass.SaveRoleID, 2);
+
+        Assert.Equal(5, works.DressSaveRoleID);
+    }
+
+    [Fact]
+    public void The_gallery_lists_newest_first_and_an_edit_or_rename_keeps_a_works_place()
+    {
+        var first = Save(1, "one");
+        Save(2, "two");
+        Save(3, "three");
+        // Rewriting a file through a rename gives it a new creation time; the order must not care.
+        File.SetCreationTimeUtc(FileOf(3), new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+
+        works.Rename(first, "");
+        works.SaveAvatarDressData(2, new AvatarDressData { roleID = 2, roleName = "two again" });
+
+        Assert.Equal([(3, "three"), (2, "two again"), (1, "")], Listed());
+    }
+
+    [Fact]
+    public void The_gallery_reads_only_plain_work_files_directly_in_the_folder()
+    {
+        Save(1, "real");
+        var outside = Path.Combine(game.DataDir, "elsewhere.mirl");
+        File.Copy(FileOf(1), outside);
+        File.CreateSymbolicLink(FileOf(8), outside);
+        Directory.CreateDirectory(FileOf(9));
+        File.Copy(FileOf(1), Path.Combine(Folder, "AvatarData_01.mirl"));
+        File.Copy(FileOf(1), Path.Combine(Folder, ".AvatarData_1.mirl.4242.tmp"));
+        File.Copy(FileOf(1), Path.Combine(Folder, "AvatarData_1.mirl.corrupt-20260101T000000Z"));
+        File.Copy(FileOf(1), Path.Combine(Folder, "notes.txt"));
+        Directory.CreateDirectory(Path.Combine(Folder, "nested"));
+        File.Copy(FileOf(1), Path.Combine(Folder, "nested", "AvatarData_4.mirl"));
+
+        Assert.Equal([(1, "real")], Listed());
+    }
+
+    [Fact]
+    public void Unreadable_and_record_less_files_are_skipped_with_a_line_each_and_the_rest_listed()
+    {
+        Save(1, "one");
+        Save(4, "four");
+        File.WriteAllText(FileOf(2), "{ not json");
+        File.WriteAllText(FileOf(3), "{}");
+
+        Assert.Equal([(4, "four"), (1, "one")], Listed());
+        Assert.Single(game.Errors, line => line.Contains("AvatarData_2.mirl holds no readable work", StringComparison.Ordinal));
+        Assert.Single(game.Errors, line => line.Contains("AvatarData_3.mirl holds no readable work", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_whose_record_names_another_number_is_saved_back_to_its_own_file()
+    {
+        Save(6, "six");
+        File.Move(FileOf(6), FileOf(2));
+
+        var work = Assert.Single(works.ReadWorks());
+        works.Rename(work, "renamed");
+
+        Assert.Equal(2, work.roleID);
+        Assert.False(File.Exists(FileOf(6)));
+        Assert.Equal("renamed", works.ReadWork(2)?.roleName);
+    }
+
+    [Fact]
+    public void A_missing_folder_is_made_and_the_gallery_is_empty_then_a_deleted_work_leaves_it()
+    {
+        Assert.Empty(works.ReadWorks());
+        Assert.True(Directory.Exists(Folder));
+
+        works.DressSaveRoleID += 1;
+        Save(1, "gone");
+        works.DeleteWork(1);
+
+        Assert.Empty(works.ReadWorks());
+        Assert.Null(works.ReadWork(1));
+        Assert.False(File.Exists(FileOf(1)));
+        Assert.Equal(1, works.DressSaveRoleID);
+    }
+}
