@@ -100,6 +100,24 @@ public class CellTests
         Assert.False(game.Find(EditorGame.Cell(203) + "/adBtn").ActiveSelf);
     }
 
+    [Fact]
+    public void The_test_adapter_s_finished_video_unlocks_the_item_into_the_reward_panel()
+    {
+        const string finish = "GameLanuch/CanvasRoot/CanvasAD/TestAdPanel/Video/finishBtn";
+        using var game = new EditorGame(ads: new ADS_TestSDK());
+        game.OpenEditor(AvatarType.Girl);
+        game.ClickTab(BigEquipType.Eyes);
+        // The test adapter shows the tab's interstitial every time.
+        game.Headless.Click(finish);
+
+        game.ClickVideoLock(506);
+        game.Headless.Click(finish);
+
+        Assert.Equal(506, EditorGame.Dress.DressBodyDataDic[BigEquipType.Eyes]);
+        Assert.True(PanelController.Instance.panels.ContainsKey(nameof(RewardPanel)));
+        Assert.Contains(506, EditorGame.Dress.AllUnlockItem[BigEquipType.Eyes]);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

@@ -25,10 +25,11 @@ internal sealed class EditorGame : IDisposable
     public const float LoadingSeconds = 1.1f;
 
     /// <param name="withMusic">Adds the music object the scene carries, with silent sources, before the menu shows.</param>
-    public EditorGame(LaunchSettings? settings = null, bool withMusic = false)
+    /// <param name="ads">The ad adapter; the recording one when not given.</param>
+    public EditorGame(LaunchSettings? settings = null, bool withMusic = false, IAds? ads = null)
     {
         Game = new TestGame(settings);
-        AdsController.Instance.AdsInstance = Ads;
+        AdsController.Instance.AdsInstance = ads ?? Ads;
         if (withMusic) AddMusic();
         Headless.Step(LoadingSeconds);
     }
@@ -85,7 +86,12 @@ internal sealed class EditorGame : IDisposable
 
     public Node AvatarPart(string name) => Find($"{Avatar}/{name}");
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        // The music object outlives nothing but its scene; the next game must not find this one.
+        MusicPanel._instance = null;
+    }
 
     private void AddMusic()
     {

@@ -43,6 +43,7 @@ internal sealed class MusicFixture : IDisposable
     {
         Headless.Dispose();
         GameReset.All();
+        MusicPanel._instance = null;
     }
 
     /// <summary>The music object keeps its setting in the global save data, which is all it needs bound.</summary>
