@@ -52,6 +52,7 @@ public sealed class AdSimulator : IAdMediationSdk
     public void LoadRewardedVideoPlugins(string unitId) => Unit(rewarded, unitId, settings.RewardedLoadSeconds);
     public void LoadInterstitialPlugins(string unitId) => Unit(interstitials, unitId, settings.InterstitialLoadSeconds);
 
+    /// <summary>The simulated banner is drawn by the simulator itself and needs no plugin.</summary>
     public void LoadNativeBannerPlugins(string unitId)
     {
     }
