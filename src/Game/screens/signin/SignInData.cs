@@ -20,7 +20,7 @@ public class SignInData : SingleTon<SignInData>
     public const string SignEvent = "moxa_sign";
     public const string SignDayProperty = "sign_itemid";
 
-    // February counts 28 days in every year: the calendar was tuned to this count, leap years included.
+    // February counts 28 days in every year, as the calendar always has: a leap day does not advance it.
     private static readonly int[] MonthLengths = [31, 28, 31, 30, 31, 30, 31, 31, 30, 31, 30, 31];
 
     public int loginDay;
