@@ -26,6 +26,7 @@ public class ADS_Mediation : IAds
     private const int Shown = 1;
 
     private readonly IAdMediationSdk sdk;
+    private readonly Func<bool> isUnlock;
 
     public Action<string>? tempStimulateAction;
     public Action<string>? tempIntersAction;
@@ -38,9 +39,11 @@ public class ADS_Mediation : IAds
     /// <summary>A rewarded video is on screen and the host has not yet been told that it ended.</summary>
     private bool rewardedPlaying;
 
-    public ADS_Mediation(IAdMediationSdk sdk, AdSettings ids)
+    /// <param name="isUnlock">The start-up component's unlock-all setting, read at each request.</param>
+    public ADS_Mediation(IAdMediationSdk sdk, AdSettings ids, Func<bool> isUnlock)
     {
         this.sdk = sdk;
+        this.isUnlock = isUnlock;
         rewardID = ids.RewardedUnitId;
         InterstitialID = ids.InterstitialUnitId;
         NatBannerID = ids.NativeBannerUnitId;
@@ -61,7 +64,7 @@ public class ADS_Mediation : IAds
 
     public bool PlayStimulateAds(Action? callBack, string stimulateID)
     {
-        if (LaunchAnchor.Component.isUnlock)
+        if (isUnlock())
         {
             callBack?.Invoke();
             return true;
@@ -90,7 +93,7 @@ public class ADS_Mediation : IAds
     public void PlayInsertAds(Action? callBack, string locate, string insertID)
     {
         var game = global::GameData.Instance;
-        if (!game.insertCanShow || LaunchAnchor.Component.isUnlock) return;
+        if (!game.insertCanShow || isUnlock()) return;
         game.insertCanShow = false;
         game.insertTime = global::GameData.InsertIntervalSeconds;
         if (tempIntersAction is not null)

@@ -37,7 +37,7 @@ public class SDKManager : SingleTon<SDKManager>
 
         if (AdsController.Instance.AdsInstance is null)
         {
-            IAds adapter = launch.isDebug ? new ADS_TestSDK() : new ADS_Mediation(sdks.Ads, sdks.Settings.Ads);
+            IAds adapter = launch.isDebug ? new ADS_TestSDK() : new ADS_Mediation(sdks.Ads, sdks.Settings.Ads, () => launch.isUnlock);
             // The mediation SDK wants its key before any unit is used; the test adapter never touches it.
             if (adapter is ADS_Mediation) sdks.Ads.Initialize(sdks.Settings.Ads.AppKey);
             AdsController.Instance.Init(adapter);

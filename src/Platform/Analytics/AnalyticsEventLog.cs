@@ -5,7 +5,8 @@ namespace DressUp.Platform.Analytics;
 
 /// <summary>
 /// The event file both analytics SDKs write: one JSON object a line, <c>{ "sdk", "event", "time", "properties" }</c>,
-/// appended and flushed as each event happens. A failed write is logged and the event dropped: analytics must
+/// appended and handed to the system as each event happens (a crash of the game loses none; syncing every event to
+/// the disk would cost the frame it happens in). A failed write is logged and the event dropped: analytics must
 /// never stop the game. A reader skips a last line cut short by a crash.
 /// </summary>
 public sealed class AnalyticsEventLog(string folder, Func<DateTime> utcNow)
@@ -29,7 +30,7 @@ public sealed class AnalyticsEventLog(string folder, Func<DateTime> utcNow)
             using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
             var bytes = System.Text.Encoding.UTF8.GetBytes(line);
             file.Write(bytes);
-            file.Flush(flushToDisk: true);
+            file.Flush();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

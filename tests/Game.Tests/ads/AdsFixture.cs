@@ -70,7 +70,7 @@ public sealed class AdsFixture : IDisposable
     /// <summary>The mediation adapter on the recording SDK, installed and started as the SDK manager would.</summary>
     public ADS_Mediation InstallMediation()
     {
-        var adapter = new ADS_Mediation(Sdk, Settings.Ads);
+        var adapter = new ADS_Mediation(Sdk, Settings.Ads, () => Launch.isUnlock);
         AdsController.Instance.Init(adapter);
         return adapter;
     }
