@@ -44,7 +44,6 @@ internal sealed class AdOverlay
         remaining = seconds;
 
         Root = AdWidgets.Stretched(scene, RootName, parent);
-        Root.SetAsLastSibling();
         AdWidgets.Fill(Root, AdWidgets.Dim);
 
         var card = AdWidgets.Placed(scene, "Card", Root, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);

@@ -12,6 +12,9 @@ public sealed class AdSimulator : IAdMediationSdk
     /// <summary>The number the SDK passes with a loaded banner; nothing reads it.</summary>
     public const int BannerLoadedCode = 0;
 
+    /// <summary>Default height of a native banner, in points, when none was set.</summary>
+    public const int DefaultBannerHeight = 50;
+
     private readonly GameHost host;
     private readonly AdSimulatorSettings settings;
     private readonly AdLayer layer;
@@ -31,9 +34,6 @@ public sealed class AdSimulator : IAdMediationSdk
         layer = new AdLayer(host.Scene, overlayParent);
         fill = new Random(settings.Seed);
     }
-
-    /// <summary>Default height of a native banner, in points, when none was set.</summary>
-    public const int DefaultBannerHeight = 50;
 
     public event Action<string, int>? BannerLoaded;
     public event Action<string>? RewardEarned;

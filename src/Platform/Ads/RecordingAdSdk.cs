@@ -20,7 +20,6 @@ public sealed class RecordingAdSdk : IAdMediationSdk
     public event Action<string>? InterstitialClosed;
 
     public int RewardEarnedHandlerCount => RewardEarned?.GetInvocationList().Length ?? 0;
-    public int InterstitialClosedHandlerCount => InterstitialClosed?.GetInvocationList().Length ?? 0;
 
     public void EarnReward() => RewardEarned?.Invoke("");
     public void CloseRewarded() => RewardedClosed?.Invoke("");

@@ -32,7 +32,6 @@ internal sealed class SimulatedBanner
     }
 
     public Node Root { get; }
-    public BannerPosition Position => Root.AnchorMin.Y > 0f ? BannerPosition.TopCenter : BannerPosition.BottomCenter;
     public bool IsLoaded { get; private set; }
 
     public void SetWanted(bool show)
