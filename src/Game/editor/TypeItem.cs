@@ -39,8 +39,6 @@ public class TypeItem : ICategoryTab
 
     private static DressData Dress => DressData.Instance;
 
-    public bool IsOn => toggle.IsOn;
-
     public void OnClickItem(bool isOn)
     {
         if (isOn && bigEquipType != Dress.currentOpenGroup) ClickCallBack();

@@ -24,13 +24,12 @@ internal sealed class EditorGame : IDisposable
     /// <summary>Long enough for the loading screen of the menu, which the game opens when it launches.</summary>
     public const float LoadingSeconds = 1.1f;
 
-    /// <param name="withMusic">Adds the music object the scene carries, with silent sources, before the menu shows.</param>
     /// <param name="ads">The ad adapter; the recording one when not given.</param>
-    public EditorGame(LaunchSettings? settings = null, bool withMusic = false, IAds? ads = null)
+    public EditorGame(LaunchSettings? settings = null, IAds? ads = null)
     {
         Game = new TestGame(settings);
         AdsController.Instance.AdsInstance = ads ?? Ads;
-        if (withMusic) AddMusic();
+        AddMusic();
         Headless.Step(LoadingSeconds);
     }
 
@@ -93,6 +92,7 @@ internal sealed class EditorGame : IDisposable
         MusicPanel._instance = null;
     }
 
+    /// <summary>The music object that the scene carries, with silent sources, added before the menu shows.</summary>
     private void AddMusic()
     {
         var scene = Headless.Scene;

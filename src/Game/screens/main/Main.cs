@@ -106,7 +106,7 @@ public class Main : PanelBase
     {
         var on = MusicPanel.Instance.IsMusic;
         if (musicBtn.GetComponent<Image>() is { } image)
-            image.Sprite = LoaderManager.Instance.loader?.GetGroupAssetsFromAB<Sprite>(AssetPath.MainUI, on ? SoundOnSprite : SoundOffSprite);
+            image.Sprite = EditorSprites.Get(AssetPath.MainUI, on ? SoundOnSprite : SoundOffSprite);
         EventCenter.Broadcast(on ? EventType.PlayMusic : EventType.StopMusic);
     }
 

@@ -82,7 +82,7 @@ public class MainMenuTests
     /// <summary>The booted game, with the music object that the scene carries, on its main menu.</summary>
     private static EditorGame MenuGame(LaunchSettings? settings = null)
     {
-        var game = new EditorGame(settings, withMusic: true);
+        var game = new EditorGame(settings);
         Assert.True(PanelController.Instance.panels.ContainsKey(nameof(Main)));
         return game;
     }
