@@ -35,8 +35,12 @@ public class HintPanel : PanelBase
 
     public override void OnShow(List<object>? para)
     {
-        knownRequest = para is [FunctionNmaeType purpose, ..];
-        if (knownRequest) functionNmae = (FunctionNmaeType)para![0];
+        knownRequest = false;
+        if (para is [FunctionNmaeType purpose, ..])
+        {
+            functionNmae = purpose;
+            knownRequest = true;
+        }
         else Log.Error("the hint dialog was opened without its purpose; confirming it does nothing");
     }
 
