@@ -1,0 +1,98 @@
+using DressUp.Engine;
+using QF;
+
+/// <summary>
+/// The save dialog of the editor: a preview of the avatar as it will be saved and its name. Saving stores the
+/// work, leaves the editor for the main menu with the gallery on top, then asks once for a rating or shows an
+/// interstitial.
+/// </summary>
+public class SaveWindows : PanelBase
+{
+    public const string BodyMaskPath = "bg/BodyMask";
+    public const string NameTextPath = "bg/nameBan/nameText";
+    public const string SaveBtnPath = "bg/saveBtn";
+    public const string CloseBtnPath = "bg/closeBtn";
+    public const float AvatarScale = 0.6f;
+
+    public const string SaveEvent = "moxa_save";
+    public const string SaveItemsProperty = "save_itemid";
+    public const string SaveTypesProperty = "save_typeid";
+    public const string SaveGenderProperty = "save_genderid";
+
+    public BodyItem? bodyItem;
+    public Node bodyPanel = null!;
+    public InputField nameText = null!;
+    public Button saveBtn = null!;
+    public Button closeBtn = null!;
+
+    public override void OnInit()
+    {
+        PanelPath = AssetPath.SaveWindows;
+        cacheType = CacheType.RealTime;
+        panelOrder = PanelOrder.CanvasWindows;
+        isLoading = false;
+    }
+
+    public override void Inited()
+    {
+        base.Inited();
+        bodyPanel = UiBind.Child(panelTransform, BodyMaskPath);
+        nameText = UiBind.Get<InputField>(panelTransform, NameTextPath);
+        saveBtn = UiBind.Get<Button>(panelTransform, SaveBtnPath);
+        closeBtn = UiBind.Get<Button>(panelTransform, CloseBtnPath);
+        closeBtn.OnClick.AddListener(CloseCallBack);
+        saveBtn.OnClick.AddListener(SavaCallBack);
+        ShowEditorAvatar();
+    }
+
+    public void CloseCallBack() => PanelController.Instance.Close(PanelName);
+
+    public void SavaCallBack()
+    {
+        var dress = DressData.Instance;
+        dress.SaveDressData(nameText.Text);
+        TrackSave(dress);
+        var panels = PanelController.Instance;
+        panels.Close(PanelName);
+        panels.Close(typeof(DressPanel).FullName!);
+        panels.Open<Main>([]);
+        panels.Open<WorksPanel>([]);
+        if (PraiseRewardData.Instance.IsRewardSave) panels.Open<PraiseRewardPanel>([]);
+        else AdsController.Instance.AdsInstance?.PlayInsertAds(() => { }, AdPlacement.MainInsertLocate, AdPlacement.MainInsert);
+    }
+
+    /// <summary>
+    /// Copies the editor's avatar: parts, colours, places, scales and the bubble's text. The text is shown for a new
+    /// avatar too, since it is saved with it.
+    /// </summary>
+    private void ShowEditorAvatar()
+    {
+        var dress = DressData.Instance;
+        if (dress.DressBodyItem is not { } editor)
+        {
+            Log.Error("the save dialog opened without an editor avatar; it shows none");
+            return;
+        }
+        bodyItem = WorkPreview.Create(Host.Scene, bodyPanel, AvatarScale);
+        if (bodyItem is null) return;
+        bodyItem.isBrowShow = editor.isBrowShow;
+        bodyItem.UpdateBodyData(dress.DressBodyDataDic);
+        bodyItem.UpdateHairColor(dress.HairColor.ToColor());
+        bodyItem.UpdateBodyColor(dress.BodyColor.ToColor());
+        bodyItem.UpdateBodyPos(editor.GetBodyPos());
+        bodyItem.UpdateBodyScale(editor.GetBodyScale());
+        bodyItem.SetDialogText(editor.GetDialogText());
+        if (dress.isEdit) nameText.SetTextWithoutNotify(dress.MyAvararDressData.roleName);
+    }
+
+    private static void TrackSave(DressData dress)
+    {
+        var worn = dress.MyAvararDressData.BodyDataDic.Where(entry => entry.Value != DressCategories.None).ToList();
+        UserTrackSDK.Instance.EventTrack(SaveEvent, new Dictionary<string, object>
+        {
+            [SaveItemsProperty] = worn.Select(entry => entry.Value).ToList(),
+            [SaveTypesProperty] = worn.Select(entry => (int)entry.Key).ToList(),
+            [SaveGenderProperty] = (int)dress.DressAvatarType,
+        });
+    }
+}

@@ -1,0 +1,37 @@
+using DressUp.Engine;
+using QF;
+
+/// <summary>One cell of the gallery: the work's avatar, its name (edited in place) and a button that opens its preview.</summary>
+public class WorksItem
+{
+    public const string BodyMaskPath = "BodyMask";
+    public const string RoleNamePath = "roleName";
+    public const string EditBtnPath = "mb";
+    public const float AvatarScale = 0.35f;
+
+    public Node transform;
+    public Node bodyPanel;
+    public InputField roleName;
+    public BodyItem? bodyItem;
+    public Button editBtn;
+    public AvatarDressData data;
+
+    public WorksItem(Node transform, AvatarDressData data)
+    {
+        this.transform = transform;
+        this.data = data;
+        bodyPanel = UiBind.Child(transform, BodyMaskPath);
+        roleName = UiBind.Get<InputField>(transform, RoleNamePath);
+        editBtn = UiBind.Get<Button>(transform, EditBtnPath);
+        bodyItem = WorkPreview.Create(transform.Scene!, bodyPanel, AvatarScale);
+        bodyItem?.DressUpAll(data);
+        roleName.SetTextWithoutNotify(data.roleName);
+        editBtn.OnClick.AddListener(ShowWorksCallBack);
+        roleName.OnEndEdit.AddListener(SavaRoleName);
+    }
+
+    public void ShowWorksCallBack() => PanelController.Instance.Open<EditWindows>([data]);
+
+    /// <summary>Stores the new name, also an empty one, in the work's own file.</summary>
+    public void SavaRoleName(string str) => WorksData.Instance.Rename(data, str);
+}

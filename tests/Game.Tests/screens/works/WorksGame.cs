@@ -1,0 +1,82 @@
+using DressUp.Engine;
+using DressUp.Game.Tests.Support;
+using DressUp.Platform.Analytics;
+using DressUp.Platform.Host;
+using QF;
+
+namespace DressUp.Game.Tests.screens.works;
+
+/// <summary>
+/// The game booted headless with the works store bound to the catalogue, ads and analytics that record, and the
+/// desktop share tool on a host that records what it was handed. Steps cover the loading screens.
+/// </summary>
+internal sealed class WorksGame : IDisposable
+{
+    public const string Windows = "GameLanuch/CanvasRoot/CanvasWindows/";
+    /// <summary>Long enough for a panel that builds behind the loading screen.</summary>
+    public const float LoadingSeconds = 1.6f;
+
+    public WorksGame()
+    {
+        Reset();
+        Game = new TestGame(width: 540, height: 960);
+        AdsController.Instance.AdsInstance = Ads;
+        UserTrackSDK.Instance.Bind(Analytics, new AnalyticsSettings());
+        DressData.Instance.BindWorks(WorksData.Instance);
+        DesktopHostClasses.Register(Host.Bridge, new HostSettings(), new HostServices(_ => { }, _ => { }, _ => true, Shared.Add));
+        Headless.Step(LoadingSeconds);
+    }
+
+    public TestGame Game { get; }
+    public HeadlessHost Headless => Game.Headless;
+    public GameHost Host => Game.Host;
+    public RecordedAds Ads { get; } = new();
+    public RecordingEventAnalytics Analytics { get; } = new();
+    /// <summary>The picture paths the share tool was handed.</summary>
+    public List<string> Shared { get; } = new();
+
+    public static T? Open<T>() where T : PanelBase => PanelController.Instance.panels.GetValueOrDefault(typeof(T).FullName!) as T;
+
+    public Node Window(string path) => Game.Find(Windows + path);
+
+    public void Click(string windowPath) => Headless.Click(Windows + windowPath);
+
+    public void OpenEditor(AvatarType type, List<object>? para = null)
+    {
+        DressData.Instance.DressAvatarType = type;
+        PanelController.Instance.Open<DressPanel>(para);
+        Headless.Step(LoadingSeconds);
+    }
+
+    /// <summary>Opens the save dialog over the editor, types <paramref name="name"/> into it and saves.</summary>
+    public void SaveAs(string name)
+    {
+        PanelController.Instance.Open<SaveWindows>([]);
+        Headless.StepFrames(2);
+        if (name.Length > 0)
+        {
+            Click("SaveWindows/bg/nameBan/nameText");
+            Headless.Type(name);
+        }
+        Click("SaveWindows/bg/saveBtn");
+        Headless.Step(LoadingSeconds);
+    }
+
+    /// <summary>The names in the gallery's cells, top to bottom.</summary>
+    public List<string> GalleryNames() =>
+        Open<WorksPanel>()!.ItemPanel.Content!.Children.Select(cell => cell.Find("roleName")!.GetComponent<InputField>()!.Text).ToList();
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Reset();
+    }
+
+    private static void Reset()
+    {
+        SingleTon<WorksData>.ResetForTests();
+        SingleTon<PraiseRewardData>.ResetForTests();
+        SingleTon<AdsController>.ResetForTests();
+        SingleTon<UserTrackSDK>.ResetForTests();
+    }
+}

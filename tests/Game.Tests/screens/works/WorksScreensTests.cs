@@ -1,0 +1,94 @@
+using DressUp.Engine;
+using DressUp.Engine.Backend;
+using QF;
+
+namespace DressUp.Game.Tests.screens.works;
+
+public sealed class WorksScreensTests : IDisposable
+{
+    private readonly WorksGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_first_save_is_work_1_with_the_rating_prompt_and_the_second_requests_an_interstitial()
+    {
+        game.OpenEditor(AvatarType.Girl);
+        game.SaveAs("");
+
+        Assert.Null(WorksGame.Open<SaveWindows>());
+        Assert.Null(WorksGame.Open<DressPanel>());
+        Assert.NotNull(WorksGame.Open<Main>());
+        Assert.Equal(["Unnamed-1"], game.GalleryNames());
+        Assert.NotNull(WorksGame.Open<PraiseRewardPanel>());
+        Assert.Empty(game.Ads.Interstitials);
+        var saved = Assert.Single(game.Analytics.Named(SaveWindows.SaveEvent)).Properties;
+        Assert.Equal((int)AvatarType.Girl, saved[SaveWindows.SaveGenderProperty]);
+
+        PanelController.Instance.Close(typeof(PraiseRewardPanel).FullName!);
+        PanelController.Instance.Close(typeof(WorksPanel).FullName!);
+        game.OpenEditor(AvatarType.Boy);
+        game.SaveAs("Leo");
+
+        Assert.Equal(["Leo", "Unnamed-1"], game.GalleryNames());
+        Assert.Equal([("hintPanel", "Main_Insert")], game.Ads.Interstitials);
+        Assert.Null(WorksGame.Open<PraiseRewardPanel>());
+    }
+
+    [Fact]
+    public void A_work_reopened_from_its_preview_is_saved_over_its_own_file_under_the_same_counter()
+    {
+        game.OpenEditor(AvatarType.Girl);
+        game.SaveAs("Mia");
+        PanelController.Instance.Close(typeof(PraiseRewardPanel).FullName!);
+        game.Headless.StepFrames(2);
+
+        game.Click("WorksPanel/Panel/ItemScroll/Content/WorksItem1/mb");
+        game.Headless.StepFrames(2);
+        Assert.Equal("Mia", game.Window("EditWindows/bg/title/Text").GetComponent<Text>()!.Value);
+        game.Click("EditWindows/bg/EditBtn");
+        game.Headless.Step(WorksGame.LoadingSeconds);
+        Assert.True(DressData.Instance.isEdit);
+
+        PanelController.Instance.Open<SaveWindows>([]);
+        game.Headless.StepFrames(2);
+        Assert.Equal("Mia", game.Window("SaveWindows/bg/nameBan/nameText").GetComponent<InputField>()!.Text);
+        game.Click("SaveWindows/bg/saveBtn");
+        game.Headless.Step(WorksGame.LoadingSeconds);
+
+        Assert.Equal(["Mia"], game.GalleryNames());
+        Assert.Equal(1, LocalDataManager.Instance.ReadGlobleData(ConstClass.SaveRoleID, 0));
+        Assert.Single(Directory.GetFiles(Path.Combine(game.Game.DataDir, WorksData.WorksFolder)));
+    }
+
+    [Fact]
+    public void A_name_cleared_in_the_gallery_is_stored_empty()
+    {
+        WorksData.Instance.SaveAvatarDressData(1, new AvatarDressData { roleID = 1, roleName = "Ada" });
+        PanelController.Instance.Open<WorksPanel>([]);
+        game.Headless.StepFrames(2);
+
+        game.Click("WorksPanel/Panel/ItemScroll/Content/WorksItem1/roleName");
+        for (var i = 0; i < "Ada".Length; i++) game.Headless.PressKey(Key.Backspace);
+        game.Headless.PressKey(Key.Enter);
+
+        Assert.Equal("", WorksData.Instance.ReadWork(1)!.roleName);
+    }
+
+    [Fact]
+    public void Sharing_from_the_preview_hands_over_a_png_of_the_avatar_area()
+    {
+        WorksData.Instance.SaveAvatarDressData(1, new AvatarDressData { roleID = 1, roleName = "Ada" });
+        PanelController.Instance.Open<EditWindows>([WorksData.Instance.ReadWork(1)!]);
+        game.Headless.StepFrames(2);
+
+        game.Click("EditWindows/bg/ShareBtn");
+        game.Headless.Step(0.2f);
+
+        var path = Assert.Single(game.Shared);
+        Assert.StartsWith(Path.Combine(game.Host.Paths.PicturesPath, "Pelorin"), path);
+        var picture = PngCodec.Decode("picture", File.ReadAllBytes(path))!;
+        // The mask is 560 × 760 canvas units on a half-size window.
+        Assert.Equal((280, 380), (picture.Width, picture.Height));
+    }
+}
