@@ -1,3 +1,5 @@
+using DressUp.Engine;
+using DressUp.Game.Tests.Content;
 using QF;
 
 namespace DressUp.Game.Tests.screens.main;
@@ -47,5 +49,36 @@ public class MusicPanelTests
 
         Assert.True(fixture.Tune!.IsPlaying);
         Assert.Equal(2, fixture.Tune.Starts);
+    }
+
+    /// <summary>The music object as the main scene holds it.</summary>
+    public const string SceneNode = """
+        { "name": "MusicPanel", "components": [ { "type": "MusicPanel" } ],
+          "children": [
+            { "name": "DressMusic", "components": [ { "type": "AudioSource", "clip": "Audio/DressMusic", "loop": true } ] },
+            { "name": "ClickSound", "components": [ { "type": "AudioSource", "clip": "Audio/ClickSound" } ] }
+          ] }
+        """;
+
+    [Fact]
+    public void The_scene_s_music_object_plays_the_game_s_tune_in_a_loop_and_its_click()
+    {
+        var audio = new RecordingAudio();
+        using var host = new HeadlessHost(resources: new Resources(Path.Combine(ContentFiles.Root, "Resources")), audio: audio);
+        EditorComponents.Register(host.Host.Components);
+        try
+        {
+            var music = host.Scene.Instantiate(Template.Parse(SceneNode, "scene music")).GetComponent<MusicPanel>()!;
+
+            music.PlayMusic();
+            music.audioClipDic[MusicPanel.ClickSoundName].Play();
+
+            Assert.Equal(2, audio.Voices.Count(voice => voice.IsPlaying));
+            Assert.True(music.DressMusic!.Loop);
+        }
+        finally
+        {
+            MusicPanel._instance = null;
+        }
     }
 }
