@@ -80,7 +80,7 @@ public class Main : PanelBase
     public void OpenWorksPanel()
     {
         Track(WorksTab);
-        UnbuiltScreen("works gallery");
+        PanelController.Instance.Open<WorksPanel>([]);
     }
 
     public void OpenShopPanel()

@@ -51,6 +51,7 @@ public class MainMenuTests
     [Theory]
     [InlineData(Main.SignButtonPath, nameof(SignInPanel))]
     [InlineData(Main.SocialButtonPath, nameof(CommunityWindows))]
+    [InlineData(Main.WorksButtonPath, nameof(WorksPanel))]
     public void A_window_opens_over_the_menu(string button, string panel)
     {
         using var game = MenuGame();
