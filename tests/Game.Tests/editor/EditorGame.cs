@@ -25,9 +25,9 @@ internal sealed class EditorGame : IDisposable
     public const float LoadingSeconds = 1.1f;
 
     /// <param name="ads">The ad adapter; the recording one when not given.</param>
-    public EditorGame(LaunchSettings? settings = null, IAds? ads = null)
+    public EditorGame(LaunchSettings? settings = null, IAds? ads = null, int width = 1080, int height = 1920)
     {
-        Game = new TestGame(settings);
+        Game = new TestGame(settings, width: width, height: height);
         AdsController.Instance.AdsInstance = ads ?? Ads;
         AddMusic();
         Headless.Step(LoadingSeconds);

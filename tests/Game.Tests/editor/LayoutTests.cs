@@ -1,0 +1,45 @@
+using DressUp.Engine;
+using QF;
+
+namespace DressUp.Game.Tests.editor;
+
+/// <summary>
+/// The editor and the menu in a phone's window and in a wide one, where the canvas follows the width and is
+/// much less tall: the avatar stays above the tabs and the big buttons between the logo and the bottom row.
+/// </summary>
+public class LayoutTests
+{
+    private const string Menu = "GameLanuch/CanvasRoot/Canvas/Main";
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(900, 960)]
+    public void The_avatar_fits_above_the_tabs(int width, int height)
+    {
+        using var game = new EditorGame(width: width, height: height);
+        game.OpenEditor(AvatarType.Girl);
+
+        var avatar = game.Find(EditorGame.Panel + "/MiddleFunction/BodyPanel").ScreenRect;
+        var tabs = game.Find(EditorGame.Panel + "/TypeScroll").ScreenRect;
+        var items = game.Find(EditorGame.Panel + "/ItemPanel").ScreenRect;
+        var tools = game.Find(EditorGame.Panel + "/DownFunction/homeBtn").ScreenRect;
+        Assert.True(avatar.Y >= tabs.YMax && avatar.YMax <= height, $"avatar {avatar} against tabs {tabs}");
+        Assert.True(tabs.Y >= items.YMax && items.Y >= tools.YMax, $"tabs {tabs}, items {items}, tools {tools}");
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(900, 960)]
+    public void The_big_buttons_sit_between_the_logo_and_the_bottom_row(int width, int height)
+    {
+        using var game = new EditorGame(width: width, height: height);
+
+        var logo = game.Find(Menu + "/logo").ScreenRect;
+        var sign = game.Find(Menu + "/" + Main.SignButtonPath).ScreenRect;
+        foreach (var button in new[] { Main.BoyButtonPath, Main.GirlButtonPath })
+        {
+            var rect = game.Find($"{Menu}/{button}").ScreenRect;
+            Assert.True(rect.YMax <= logo.Y && rect.Y >= sign.YMax, $"{button} {rect} between logo {logo} and sign-in {sign}");
+        }
+    }
+}
