@@ -54,7 +54,6 @@ public class DressPanel : PanelBase
         colorItem = LoadTemplate(AssetPath.ColorItem);
         colorItemScroll = LoadTemplate(AssetPath.ColorItemScroll);
         dressItemScroll = LoadTemplate(AssetPath.DressItemScroll);
-        CellParts.Node(panelTransform, MiddleFunctionPath);
         BodyPanel = CellParts.Node(panelTransform, BodyPanelPath);
         BodyPanel.AddComponent(new ScaleToFit { MaxScale = AvatarMaxScale, Margin = AvatarMargin });
         ItemPanel = CellParts.Node(panelTransform, ItemPanelPath);
