@@ -1,4 +1,5 @@
 using DressUp.Engine;
+using DressUp.Platform.Host;
 using QF;
 
 namespace DressUp.Game.Tests.Support;
@@ -16,7 +17,9 @@ internal sealed class TestGame : IDisposable
     private readonly RecordingLogSink log = new();
     private readonly bool ownsDataDir;
 
-    public TestGame(LaunchSettings? settings = null, string? dataDir = null, int width = 1080, int height = 1920, int bootFrames = 2)
+    /// <param name="hostServices">What the desktop host classes act on; by default they record into <see cref="AdPlaying"/>.</param>
+    public TestGame(LaunchSettings? settings = null, string? dataDir = null, int width = 1080, int height = 1920, int bootFrames = 2,
+        HostServices? hostServices = null)
     {
         GameReset.All();
         Log.AddSink(log);
@@ -25,12 +28,17 @@ internal sealed class TestGame : IDisposable
         var paths = new AppPaths(DataDir, Path.Combine(ContentRoot, AppPaths.ResourcesFolder),
             Path.Combine(ContentRoot, AppPaths.StreamingAssetsFolder), Path.Combine(DataDir, "Pictures"));
         Headless = new HeadlessHost(width, height, paths: paths, sprites: new LoaderSpriteSource());
+        DesktopHostClasses.Register(Host.Bridge, new HostSettings(), hostServices ?? new HostServices(
+            playing => AdPlaying.Add(playing), text => Host.Clipboard = text, _ => true, _ => { }));
         GameBoot.RegisterComponents(Host.Components, settings ?? new LaunchSettings());
         Root = GameBoot.LoadScene(Host, GameBoot.MainScene) ?? throw new InvalidOperationException("no Main scene");
         if (bootFrames > 0) Headless.StepFrames(bootFrames);
     }
 
     public HeadlessHost Headless { get; }
+
+    /// <summary>What the game told the host about ads on screen, in order.</summary>
+    public List<bool> AdPlaying { get; } = new();
     public GameHost Host => Headless.Host;
     public Node Root { get; }
     public string DataDir { get; }

@@ -19,10 +19,9 @@ internal sealed class ShareFixture : IDisposable
 
     public ShareFixture()
     {
-        Game = new TestGame(width: Width, height: Height);
-        Game.Headless.SetNow(Now);
-        DesktopHostClasses.Register(Game.Host.Bridge, new HostSettings(), new HostServices(
+        Game = new TestGame(width: Width, height: Height, hostServices: new HostServices(
             _ => { }, _ => { }, _ => true, path => Shared.Add((path, File.Exists(path)))));
+        Game.Headless.SetNow(Now);
         Square = Game.Host.Scene.CreateNode("Square", Game.Find("GameLanuch/CanvasRoot/CanvasTips"));
         Square.SizeDelta = new Vector2(400, 300);
         Square.AnchoredPosition = new Vector2(-100, 200);

@@ -14,6 +14,8 @@ public static class GameBoot
     public static void RegisterComponents(ComponentRegistry registry, LaunchSettings settings)
     {
         GameComponents.Register(registry);
+        AnalyticsComponents.Register(registry);
+        EditorComponents.Register(registry);
         registry.Register<GameLanuch>(nameof(GameLanuch), (c, f) =>
         {
             c.matchMode = f.Enum("matchMode", GameLanuch.MatchMode.Horizontal);

@@ -13,6 +13,10 @@ public sealed class GameLanuch : Component
     /// <summary>Screens at least this wide for their height count as tablets.</summary>
     public const float PadAspectRatio = 0.75f;
 
+    private const string RegistDateProperty = "moxa_registdate";
+    private const string TotalOpenProperty = "moxa_total_open";
+    private const string LastQuitProperty = "moxa_last_quit";
+
     public enum MatchMode
     {
         Horizontal = 0,
@@ -65,6 +69,8 @@ public sealed class GameLanuch : Component
         beforeTime = Host.Time.RealtimeSinceStartup;
         EventCenter.Broadcast(FrameEventType.OnAppHome);
         SyncSaveStore();
+        if (QF.GameData.Instance.isInit)
+            UserTrackSDK.Instance.SetProperty(LastQuitProperty, Host.Time.UtcNow, PropertyType.Replace);
     }
 
     /// <summary>A closed window may never have lost focus first; what was earned must still reach the disk.</summary>
@@ -88,6 +94,7 @@ public sealed class GameLanuch : Component
         EventCenter.AddListener(FrameEventType.FrameWorkInit, CommonData.Instance.Init);
         EventCenter.AddListener(FrameEventType.FrameWorkInit, PanelController.Instance.Init);
         EventCenter.AddListener(FrameEventType.FrameWorkInit, ClickEffect.Instance.Init);
+        EventCenter.AddListener(FrameEventType.FrameWorkInit, SDKManager.Instance.Init);
         EventCenter.AddListener(FrameEventType.FrameWorkInit, GameStart);
     }
 
@@ -109,6 +116,8 @@ public sealed class GameLanuch : Component
         EventCenter.Broadcast(FrameEventType.FrameWorkInit);
         yield return null;
         EventCenter.Broadcast(FrameEventType.FrameWorkLanuch);
+        UserTrackSDK.Instance.SetProperty(RegistDateProperty, Host.Time.UtcNow, PropertyType.Once);
+        UserTrackSDK.Instance.SetProperty(TotalOpenProperty, 1, PropertyType.Add);
     }
 
     private static void SyncSaveStore()

@@ -19,11 +19,11 @@ internal sealed class WorksGame : IDisposable
     public WorksGame()
     {
         Reset();
-        Game = new TestGame(width: 540, height: 960);
+        Game = new TestGame(width: 540, height: 960,
+            hostServices: new HostServices(_ => { }, _ => { }, _ => true, Shared.Add));
         AdsController.Instance.AdsInstance = Ads;
         UserTrackSDK.Instance.Bind(Analytics, new AnalyticsSettings());
         DressData.Instance.BindWorks(WorksData.Instance);
-        DesktopHostClasses.Register(Host.Bridge, new HostSettings(), new HostServices(_ => { }, _ => { }, _ => true, Shared.Add));
         Headless.Step(LoadingSeconds);
     }
 
