@@ -88,7 +88,7 @@ public sealed class WorksScreensTests : IDisposable
         var path = Assert.Single(game.Shared);
         Assert.StartsWith(Path.Combine(game.Host.Paths.PicturesPath, "Pelorin"), path);
         var picture = PngCodec.Decode("picture", File.ReadAllBytes(path))!;
-        // The mask is 560 × 760 canvas units on a half-size window.
-        Assert.Equal((280, 380), (picture.Width, picture.Height));
+        // The mask is 440 × 560 canvas units on a half-size window.
+        Assert.Equal((220, 280), (picture.Width, picture.Height));
     }
 }
