@@ -29,7 +29,6 @@ internal sealed class EditorGame : IDisposable
     {
         Game = new TestGame(settings, width: width, height: height);
         AdsController.Instance.AdsInstance = ads ?? Ads;
-        AddMusic();
         Headless.Step(LoadingSeconds);
     }
 
@@ -90,16 +89,6 @@ internal sealed class EditorGame : IDisposable
         Game.Dispose();
         // The music object outlives nothing but its scene; the next game must not find this one.
         MusicPanel._instance = null;
-    }
-
-    /// <summary>The music object that the scene carries, with silent sources, added before the menu shows.</summary>
-    private void AddMusic()
-    {
-        var scene = Headless.Scene;
-        var music = scene.CreateNode(nameof(MusicPanel), Game.Root);
-        scene.CreateNode(MusicPanel.MusicChild, music).AddComponent<AudioSource>();
-        scene.CreateNode(MusicPanel.ClickSoundName, music).AddComponent<AudioSource>();
-        music.AddComponent<MusicPanel>();
     }
 
     private void ClickInList(string cellPath, string child)

@@ -86,7 +86,7 @@ public class Main : PanelBase
     public void OpenShopPanel()
     {
         Track(ShopTab);
-        UnbuiltScreen("shop");
+        PanelController.Instance.Open<ShopPanel>([]);
     }
 
     public void OpenCommunityPanel()
@@ -119,8 +119,6 @@ public class Main : PanelBase
     }
 
     private static void Track(string tab) => UserTrackSDK.Instance.EventTrack(TabBarEvent, TabBarProperty, tab);
-
-    private static void UnbuiltScreen(string screen) => Log.Info($"the {screen} is not in this build yet");
 
     private Button Bind(string path, Action onClick)
     {

@@ -52,6 +52,7 @@ public class MainMenuTests
     [InlineData(Main.SignButtonPath, nameof(SignInPanel))]
     [InlineData(Main.SocialButtonPath, nameof(CommunityWindows))]
     [InlineData(Main.WorksButtonPath, nameof(WorksPanel))]
+    [InlineData(Main.ShopButtonPath, nameof(ShopPanel))]
     public void A_window_opens_over_the_menu(string button, string panel)
     {
         using var game = MenuGame();
@@ -80,7 +81,7 @@ public class MainMenuTests
         Assert.Contains((AdPlacement.MainInsertLocate, AdPlacement.MainInsert), game.Ads.Interstitials);
     }
 
-    /// <summary>The booted game, with the music object that the scene carries, on its main menu.</summary>
+    /// <summary>The booted game on its main menu.</summary>
     private static EditorGame MenuGame(LaunchSettings? settings = null)
     {
         var game = new EditorGame(settings);
