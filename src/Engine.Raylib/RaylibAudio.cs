@@ -19,7 +19,7 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     public bool IsReady { get; }
 
     public IAudioVoice CreateVoice(AudioClip clip) =>
-        IsReady && clip.Samples.Length > 0 && clip.Channels > 0 ? new RaylibVoice(clip) : new SilentVoice();
+        IsReady && clip.Samples.Length > 0 && clip.Channels > 0 ? new RaylibVoice(clip) : new SilentAudioVoice();
 
     public void Dispose()
     {

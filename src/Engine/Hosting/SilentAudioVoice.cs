@@ -1,9 +1,9 @@
 using DressUp.Engine.Backend;
 
-namespace DressUp.Engine.RaylibBackend;
+namespace DressUp.Engine;
 
-/// <summary>A voice with no device behind it: it keeps its state so the game behaves the same.</summary>
-internal sealed class SilentVoice : IAudioVoice
+/// <summary>A voice with nothing behind it: it keeps its settings so the game behaves the same, and never sounds.</summary>
+public sealed class SilentAudioVoice : IAudioVoice
 {
     public bool Loop { get; set; }
     public float Volume { get; set; } = 1f;
