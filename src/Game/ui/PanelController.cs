@@ -115,6 +115,17 @@ public class PanelController : SingleTon<PanelController>
         if (panels.TryGetValue(name, out var panel)) panel.CloseAnimation();
     }
 
+    /// <summary>Closes the dialog drawn in front of the others (the desktop's Esc); false when no dialog is open.</summary>
+    public bool CloseFrontWindow()
+    {
+        var front = panels.Values
+            .Where(p => p.isWindow && !p.isCaching && !p.panelTransform.IsDestroyed)
+            .MaxBy(p => p.panelTransform.SiblingIndex);
+        if (front is null) return false;
+        Close(front.GetType().FullName!);
+        return true;
+    }
+
     public void AddPanelStack(Type type, List<object>? para) => panelItems.Push(new PanelItem(type, para));
 
     public void OrderOpenPanels()

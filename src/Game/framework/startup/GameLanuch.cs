@@ -1,5 +1,6 @@
 using System.Collections;
 using DressUp.Engine;
+using DressUp.Engine.Backend;
 
 namespace QF;
 
@@ -56,6 +57,8 @@ public sealed class GameLanuch : Component
     {
         if (Host.Input.GetMouseButtonDown(0))
             EventCenter.Broadcast(FrameEventType.OnMouseClickDown);
+        if (Host.Input.GetKeyDown(Key.Escape))
+            PanelController.Instance.CloseFrontWindow();
     }
 
     protected override void OnApplicationFocus(bool focus)

@@ -89,4 +89,22 @@ public sealed class GameLanuchTests
 
         Assert.Equal(1, presses);
     }
+
+    [Fact]
+    public void Escape_closes_the_front_dialog_only()
+    {
+        using var game = new TestGame();
+        game.Headless.Step(1.2f);
+        PanelController.Instance.Open<SignInPanel>();
+        PanelController.Instance.Open<CommunityWindows>();
+        game.Headless.StepFrames(1);
+
+        game.Headless.PressKey(DressUp.Engine.Backend.Key.Escape);
+        Assert.Equal((true, false), (PanelController.Instance.panels.ContainsKey(nameof(SignInPanel)), PanelController.Instance.panels.ContainsKey(nameof(CommunityWindows))));
+
+        game.Headless.PressKey(DressUp.Engine.Backend.Key.Escape);
+        game.Headless.PressKey(DressUp.Engine.Backend.Key.Escape);
+        Assert.False(PanelController.Instance.panels.ContainsKey(nameof(SignInPanel)));
+        Assert.True(PanelController.Instance.panels.ContainsKey(nameof(Main)));
+    }
 }
