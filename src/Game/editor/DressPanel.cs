@@ -18,9 +18,12 @@ public class DressPanel : PanelBase
     /// <summary>How much later each category's cells are built than the one before it.</summary>
     public const float CellBuildStepSeconds = 0.01f;
 
-    /// <summary>The live avatar fills the space above the tabs, up to this scale, with this much room left around it.</summary>
+    /// <summary>
+    /// The live avatar fills the space above the tabs, up to this scale, with this much room left around it; the
+    /// room above it is kept clear for the banner that the menu may have shown.
+    /// </summary>
     public const float AvatarMaxScale = 1.1f;
-    public static readonly Vector2 AvatarMargin = new(40f, 70f);
+    public static readonly Vector2 AvatarMargin = new(40f, 220f);
 
     public Node ItemPanel = null!;
     public Node BodyPanel = null!;

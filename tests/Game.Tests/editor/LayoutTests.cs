@@ -11,6 +11,9 @@ public class LayoutTests
 {
     private const string Menu = "GameLanuch/CanvasRoot/Canvas/Main";
 
+    /// <summary>The strip at the top of the screen that a banner may cover, in canvas units.</summary>
+    private const float BannerStrip = 150f;
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(900, 960)]
@@ -23,7 +26,10 @@ public class LayoutTests
         var tabs = game.Find(EditorGame.Panel + "/TypeScroll").ScreenRect;
         var items = game.Find(EditorGame.Panel + "/ItemPanel").ScreenRect;
         var tools = game.Find(EditorGame.Panel + "/DownFunction/homeBtn").ScreenRect;
-        Assert.True(avatar.Y >= tabs.YMax && avatar.YMax <= height, $"avatar {avatar} against tabs {tabs}");
+        var bannerBottom = height - BannerStrip * ScreenPerCanvasUnit(game);
+        Assert.True(avatar.Y >= tabs.YMax && avatar.YMax <= bannerBottom, $"avatar {avatar} against tabs {tabs} and a banner down to {bannerBottom}");
+        var random = game.Find(EditorGame.Panel + "/MiddleFunction/randomBtn").ScreenRect;
+        Assert.True(random.YMax <= bannerBottom, $"random button {random} under a banner down to {bannerBottom}");
         Assert.True(tabs.Y >= items.YMax && items.Y >= tools.YMax, $"tabs {tabs}, items {items}, tools {tools}");
     }
 
@@ -35,11 +41,19 @@ public class LayoutTests
         using var game = new EditorGame(width: width, height: height);
 
         var logo = game.Find(Menu + "/logo").ScreenRect;
+        var sound = game.Find(Menu + "/" + Main.MusicButtonPath).ScreenRect;
+        Assert.True(sound.YMax <= height - BannerStrip * ScreenPerCanvasUnit(game), $"sound button {sound} under the banner");
         var sign = game.Find(Menu + "/" + Main.SignButtonPath).ScreenRect;
         foreach (var button in new[] { Main.BoyButtonPath, Main.GirlButtonPath })
         {
             var rect = game.Find($"{Menu}/{button}").ScreenRect;
             Assert.True(rect.YMax <= logo.Y && rect.Y >= sign.YMax, $"{button} {rect} between logo {logo} and sign-in {sign}");
         }
+    }
+
+    private static float ScreenPerCanvasUnit(EditorGame game)
+    {
+        var canvas = game.Find("GameLanuch/CanvasRoot/Canvas");
+        return canvas.ScreenRect.Width / canvas.Size.X;
     }
 }
