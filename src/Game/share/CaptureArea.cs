@@ -8,7 +8,7 @@ using DressUp.Engine.Backend;
 public static class CaptureArea
 {
     /// <summary>Width over height of the reference layout (1080 × 1920, 9:16).</summary>
-    public const float ReferenceAspect = 1080f / 1920f;
+    public const float ReferenceAspect = ReferenceWidth / ReferenceHeight;
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
