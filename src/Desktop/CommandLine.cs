@@ -16,7 +16,8 @@ public static class CommandLine
           --unlock-all       unlock every item
           --tablet           use the tablet layout
           --window WxH       window size in pixels (default 540x960)
-          --scene NAME       open another scene (Main: the game, the default; Demo: the engine demo; AvatarPreview: new avatars)
+          --scene NAME       open another scene (Main: the game, the default;
+                             Demo, AvatarPreview, RedPointDemo: demos)
           --bench            run the benchmark scenarios and print JSON
           --ui-dump FILE     write the screen rect of every active node to FILE (for end-to-end tests)
           --help             show this help

@@ -21,6 +21,7 @@ public static class SceneCatalog
         [GameBoot.MainScene] = new(GameBoot.RegisterComponents, IsGameScene: true),
         ["Demo"] = new((r, _) => r.Register<DemoBehaviour>(DemoBehaviour.TypeName), IsGameScene: false),
         ["AvatarPreview"] = new((r, _) => AvatarPreview.Register(r), IsGameScene: false),
+        ["RedPointDemo"] = new((r, _) => RedRootTestPanel.Register(r), IsGameScene: false),
     };
 
     public static IEnumerable<string> Names => Scenes.Keys;

@@ -47,6 +47,8 @@ internal sealed class SceneDrawer
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
                     blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
                 }
+            // A group that is invisible and lets clicks through hides its whole subtree: nothing to draw or hit.
+            if (alpha <= 0f && !blocks) return;
             var bounds = placement.Bounds(node.Rect);
             var visible = bounds.Overlaps(clip);
             context.Placement = placement;

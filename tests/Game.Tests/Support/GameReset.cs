@@ -17,6 +17,8 @@ internal static class GameReset
     {
         EventCenter.ClearForTests();
         GameLanuch._instance = null;
+        MusicPanel._instance = null;
+        RedPointManager.ResetForTests();
         foreach (var reset in resets) reset.Invoke(null, null);
     }
 

@@ -20,7 +20,9 @@ public sealed class GameInit : IGame
         CommonData.Instance.InitCommonTable();
         CommonData.Instance.InitDefaultLanguage();
         DressData.Instance.Init();
+        DressData.Instance.BindWorks(WorksData.Instance);
         SignInData.Instance.Init();
+        ShopData.Instance.Init();
         GameData.Instance.Init((interval, tick) => Tools.Instance.RepeatInterval(false, -1, interval, tick, null));
         PanelController.Instance.Open<Main>();
     }
