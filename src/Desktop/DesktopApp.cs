@@ -20,18 +20,20 @@ public static class DesktopApp
             return ExitCodes.BadCommandLine;
         }
 
+        if (options.Bench) paths = BenchDevices.IsolatedPaths(paths);
         Log.Info($"starting; data folder {paths.PersistentDataPath}");
         using var window = new RaylibWindow(options.WindowWidth, options.WindowHeight);
         using var renderer = new RaylibRenderer(window);
         using var audio = new RaylibAudio();
+        var bench = options.Bench ? new BenchDevices(window, renderer) : null;
         ISpriteResolver sprites = SceneCatalog.IsGameScene(sceneName)
             ? new LoaderSpriteSource()
             : new BundleSpriteResolver(paths.StreamingAssetsPath);
         var host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), new Prefs(paths.PrefsFile, () => clock.UtcNow),
             paths, new HostBridge(), sprites)
         {
-            Window = window,
-            Renderer = renderer,
+            Window = bench?.Window ?? (IWindow)window,
+            Renderer = bench?.Renderer ?? (IRenderer)renderer,
             Audio = audio,
         });
         var launch = DesktopPlatform.Connect(host, options);
@@ -44,13 +46,13 @@ public static class DesktopApp
             return ExitCodes.Failure;
         }
         host.Scene.Instantiate(template);
-        var scene = new GameHostScene(host, renderer);
+        var scene = new GameHostScene(host, bench?.Renderer ?? (IRenderer)renderer);
         var dump = options.UiDumpFile is null ? null : new UiDumpWriter(options.UiDumpFile);
         var loop = new FrameLoop(window, scene, clock, dump);
 
-        if (options.Bench)
+        if (bench is not null)
         {
-            Console.WriteLine(new BenchRunner(loop, scene, renderer).Run());
+            Console.WriteLine(new BenchRunner(loop, scene, host, bench).Run());
             return ExitCodes.Ok;
         }
         loop.Run();

@@ -1,13 +1,51 @@
 namespace DressUp.Desktop.Bench;
 
-/// <summary>What <c>--bench</c> prints, as JSON.</summary>
+/// <summary>What <c>--bench</c> prints, as JSON: every figure beside its baseline from the same run and its target.</summary>
 public sealed record BenchReport(
-    double StartToFirstFrameMs,
-    int Frames,
-    double FrameMedianMs,
-    double FrameP99Ms,
-    double BackendFloorMedianMs,
-    double BackendFloorP99Ms,
-    double FrameToFloorRatio,
-    double IdleSeconds,
-    double IdleCpuSecondsPerSecond);
+    StartUpFigures StartUp,
+    EditorBuildFigures EditorBuild,
+    FrameComparison EditorIdle,
+    FrameComparison EditorDrag,
+    bool DragMovedAPart,
+    IdleCpuFigures EditorIdleCpu,
+    GalleryFigures Gallery,
+    MemoryFigures Memory,
+    IReadOnlyList<string> Notes);
+
+/// <summary>Median and 99th percentile of a series of frame times.</summary>
+public sealed record FrameStats(double MedianMs, double P99Ms)
+{
+    public static FrameStats Of(IReadOnlyList<double> ms) =>
+        new(Math.Round(Percentiles.Of(ms, 50), 3), Math.Round(Percentiles.Of(ms, 99), 3));
+}
+
+/// <summary>Frames of the game beside the raw replay of each one's draw list through the renderer alone.</summary>
+public sealed record FrameComparison(int Frames, FrameStats Game, FrameStats RawReplay, double P99Ratio, double TargetP99Ratio, bool Met)
+{
+    public static FrameComparison Of(IReadOnlyList<double> game, IReadOnlyList<double> replay)
+    {
+        var g = FrameStats.Of(game);
+        var r = FrameStats.Of(replay);
+        var ratio = r.P99Ms > 0 ? Math.Round(g.P99Ms / r.P99Ms, 3) : 0;
+        return new FrameComparison(game.Count, g, r, ratio, BenchTargets.FrameToReplayP99Ratio, ratio <= BenchTargets.FrameToReplayP99Ratio);
+    }
+}
+
+public sealed record StartUpFigures(
+    double FirstFrameMs, double? BareWindowFirstFrameMs, double? Ratio, double TargetRatio, bool? Met, double MenuUsableMs);
+
+/// <summary>The editor's build steps: the frames in which its UI grew, without the render of those frames or the loading waits.</summary>
+public sealed record EditorBuildFigures(double WorkMs, int BuildFrames, double LongestBuildFrameMs, double OpenWallMs, double TargetMs, bool Met);
+
+public sealed record IdleCpuFigures(double Seconds, double CpuSecondsPerSecond, double Target, bool Met);
+
+/// <summary>Open time is the panel's build call plus its first drawn frame.</summary>
+public sealed record GallerySize(int Works, double OpenMs, double BuildMs, FrameComparison Scroll);
+
+public sealed record GalleryFigures(
+    IReadOnlyList<GallerySize> Sizes, double OpenTargetMs, bool OpenMet, double? SlopeRatio, double TargetSlopeRatio, bool? Linear, bool? ScrollMet);
+
+public sealed record MemoryFigures(
+    double PeakResidentMb, double TargetPeakMb, bool PeakMet,
+    int Cycles, MemorySample AfterFirstCycle, MemorySample AfterAllCycles,
+    double ManagedGrowth, double ResidentGrowth, double TargetGrowth, bool Met);

@@ -1,72 +1,187 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Text.Json;
 using DressUp.Desktop.Loop;
-using DressUp.Engine.Backend;
+using DressUp.Engine;
+using QF;
 
 namespace DressUp.Desktop.Bench;
 
 /// <summary>
-/// Measures the real window: start-up to first frame, drawn frame times, the same frame's draw list
-/// replayed through the renderer alone (the backend floor), and CPU use while idle.
+/// The scripted scenarios of <c>--bench</c>, in the real window: start-up beside a bare Raylib window, the menu,
+/// the editor's build work, its frames idle and while dragging a part beside the raw replay of the same draw
+/// lists, idle CPU, repeated editor opening and closing, and the gallery at three sizes.
 /// </summary>
-public sealed class BenchRunner(FrameLoop loop, IDesktopScene scene, IRenderer renderer)
+public sealed class BenchRunner
 {
     public const int MeasuredFrames = 300;
     public const int WarmupFrames = 20;
+    public const int EditorCycles = 100;
+    public const int BareWindowRuns = 3;
     public static readonly TimeSpan IdleSpan = TimeSpan.FromSeconds(3);
+    /// <summary>The drag circles the avatar's centre at this radius in window pixels, well past the drag threshold.</summary>
+    private const float DragRadius = 60f;
+    private const float DragTurns = 2f;
 
-    private double startToFirstFrameMs;
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
+    private readonly FrameLoop loop;
+    private readonly GameHost host;
+    private readonly BenchDevices devices;
+    private readonly GameProbe probe;
+    private readonly FrameDriver frames;
+    private readonly List<string> notes = new();
+    private double firstFrameMs;
+
+    public BenchRunner(FrameLoop loop, IDesktopScene scene, GameHost host, BenchDevices devices)
+    {
+        this.loop = loop;
+        this.host = host;
+        this.devices = devices;
+        probe = new GameProbe(host);
+        frames = new FrameDriver(loop, scene, devices.Renderer, probe);
+    }
+
+    /// <summary>Runs every scenario and returns the report as JSON. Call before the first frame.</summary>
     public string Run()
     {
-        loop.FirstFrame += () => startToFirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        for (var i = 0; i < WarmupFrames; i++) DrawnFrame();
+        loop.FirstFrame += () => firstFrameMs = SinceProcessStart();
+        frames.RunUntil(() => GameProbe.MenuUsable, "the main menu");
+        var menuUsableMs = SinceProcessStart();
+        var startUp = StartUp(menuUsableMs);
 
-        var frames = new List<double>(MeasuredFrames);
-        for (var i = 0; i < MeasuredFrames; i++) frames.Add(Timed(DrawnFrame));
+        var build = OpenEditor();
+        frames.Warm(WarmupFrames);
+        var idle = frames.Compare(MeasuredFrames, _ => { });
+        var (drag, moved) = Drag();
+        var idleCpu = MeasureIdle();
+        CloseEditor();
+        var afterFirst = MemorySample.Take();
+        for (var cycle = 1; cycle < EditorCycles; cycle++)
+        {
+            OpenEditor();
+            CloseEditor();
+        }
+        var afterAll = MemorySample.Take();
+        var gallery = new GalleryScenario(frames, probe, devices.Window).Run();
+        var memory = Memory(afterFirst, afterAll);
 
-        var floor = new List<double>(MeasuredFrames);
-        for (var i = 0; i < MeasuredFrames; i++) floor.Add(Timed(() => renderer.Render(scene.LastDrawList)));
-
-        var (idleWall, idleCpu) = MeasureIdle();
-        var frameMedian = Percentiles.Of(frames, 50);
-        var floorMedian = Percentiles.Of(floor, 50);
-        var report = new BenchReport(
-            Math.Round(startToFirstFrameMs, 1),
-            MeasuredFrames,
-            Math.Round(frameMedian, 3),
-            Math.Round(Percentiles.Of(frames, 99), 3),
-            Math.Round(floorMedian, 3),
-            Math.Round(Percentiles.Of(floor, 99), 3),
-            floorMedian > 0 ? Math.Round(frameMedian / floorMedian, 3) : 0,
-            Math.Round(idleWall, 3),
-            idleWall > 0 ? Math.Round(idleCpu / idleWall, 4) : 0);
-        return JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase });
+        var report = new BenchReport(startUp, build, idle, drag, moved, idleCpu, gallery, memory, notes);
+        RemoveDataFolder();
+        return JsonSerializer.Serialize(report, Json);
     }
 
-    private void DrawnFrame()
+    private StartUpFigures StartUp(double menuUsableMs)
     {
-        scene.RequestRedraw();
-        loop.RunOne();
+        var bare = Bare();
+        var ratio = bare is > 0 ? Math.Round(firstFrameMs / bare.Value, 3) : (double?)null;
+        return new StartUpFigures(Math.Round(firstFrameMs, 1), bare, ratio, BenchTargets.FirstFrameToBareRatio,
+            ratio is { } r ? r <= BenchTargets.FirstFrameToBareRatio : null, Math.Round(menuUsableMs, 1));
     }
 
-    /// <summary>Lets the normal loop idle for <see cref="IdleSpan"/> and reports wall and CPU seconds spent.</summary>
-    private (double Wall, double Cpu) MeasureIdle()
+    /// <summary>The median of a few bare-window starts, run after the game's own start so both find the same warm caches.</summary>
+    private double? Bare()
     {
-        var process = Process.GetCurrentProcess();
+        var root = Path.GetDirectoryName(Path.GetFullPath(host.Paths.ResourcesPath).TrimEnd(Path.DirectorySeparatorChar)) is { } content
+            ? Path.GetDirectoryName(content) : null;
+        if (root is null || BareWindowStart.Locate(root) is not { } program)
+        {
+            notes.Add($"the bare window program is not built: dotnet build -c Release {BareWindowStart.ProjectFolder}");
+            return null;
+        }
+        var runs = Enumerable.Range(0, BareWindowRuns).Select(_ => BareWindowStart.Measure(program)).OfType<double>().ToList();
+        if (runs.Count == 0)
+        {
+            notes.Add("the bare window program did not report a first frame");
+            return null;
+        }
+        return Math.Round(Percentiles.Of(runs, 50), 1);
+    }
+
+    /// <summary>Opens the girl's editor as the menu does and waits until every category's cells are built.</summary>
+    private EditorBuildFigures OpenEditor()
+    {
+        DressData.Instance.DressAvatarType = AvatarType.Girl;
+        var wall = Stopwatch.StartNew();
+        var openFrames = new List<FrameDriver.PacedFrame>();
+        var openCall = FrameDriver.Timed(() => PanelController.Instance.Open<DressPanel>());
+        openFrames.AddRange(frames.RunUntil(() => GameProbe.EditorBuilt, "building the editor"));
+        wall.Stop();
+        var building = openFrames.Where(f => f.TreeChanged).Select(f => f.Ms - f.RenderMs).ToList();
+        var work = Math.Round(openCall + building.Sum(), 1);
+        return new EditorBuildFigures(work, building.Count, Math.Round(building.DefaultIfEmpty(0).Max(), 1),
+            Math.Round(wall.Elapsed.TotalMilliseconds, 1), BenchTargets.EditorBuildMs, work <= BenchTargets.EditorBuildMs);
+    }
+
+    private void CloseEditor()
+    {
+        PanelController.Instance.Close(typeof(DressPanel).FullName!);
+        frames.RunUntil(() => !GameProbe.IsOpen<DressPanel>() && GameProbe.MenuUsable, "closing the editor");
+    }
+
+    /// <summary>Presses on the avatar and circles the pointer around where it pressed, one step a frame.</summary>
+    private (FrameComparison Frames, bool Moved) Drag()
+    {
+        if (!probe.SelectMovableWornCategory()) notes.Add("the avatar wears no movable part; the drag moves nothing");
+        frames.Warm(WarmupFrames);
+        var centre = probe.CentreOf(GameProbe.EditorAvatarPath) ?? throw new InvalidOperationException("the editor shows no avatar");
+        var before = probe.AvatarPlacement();
+        devices.Window.Press(centre);
+        frames.DrawnFrame();
+        var comparison = frames.Compare(MeasuredFrames, i =>
+        {
+            var angle = DragTurns * MathF.Tau * i / MeasuredFrames;
+            devices.Window.MoveTo(centre + DragRadius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)) - new Vector2(DragRadius, 0f));
+        });
+        devices.Window.Release();
+        frames.DrawnFrame();
+        var moved = !before.SequenceEqual(probe.AvatarPlacement());
+        if (!moved) notes.Add("dragging on the avatar moved none of its parts");
+        return (comparison, moved);
+    }
+
+    /// <summary>Lets the normal loop idle for <see cref="IdleSpan"/> and reports the CPU it spent per second.</summary>
+    private IdleCpuFigures MeasureIdle()
+    {
+        using var process = Process.GetCurrentProcess();
         process.Refresh();
         var cpuBefore = process.TotalProcessorTime;
         var wall = Stopwatch.StartNew();
         loop.Run(until: () => wall.Elapsed >= IdleSpan);
         wall.Stop();
         process.Refresh();
-        return (wall.Elapsed.TotalSeconds, (process.TotalProcessorTime - cpuBefore).TotalSeconds);
+        var perSecond = (process.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds;
+        return new IdleCpuFigures(Math.Round(wall.Elapsed.TotalSeconds, 3), Math.Round(perSecond, 4), BenchTargets.IdleCpuPerSecond,
+            perSecond <= BenchTargets.IdleCpuPerSecond);
     }
 
-    private static double Timed(Action action)
+    private static MemoryFigures Memory(MemorySample first, MemorySample all)
     {
-        var start = Stopwatch.GetTimestamp();
-        action();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var managed = Growth(first.ManagedMb, all.ManagedMb);
+        var resident = Growth(first.ResidentMb, all.ResidentMb);
+        var peak = MemorySample.PeakResidentMb();
+        return new MemoryFigures(peak, BenchTargets.PeakResidentMb, peak <= BenchTargets.PeakResidentMb, EditorCycles, first, all,
+            managed, resident, BenchTargets.CycleMemoryGrowth, managed <= BenchTargets.CycleMemoryGrowth && resident <= BenchTargets.CycleMemoryGrowth);
+    }
+
+    private static double Growth(double from, double to) => from > 0 ? Math.Round((to - from) / from, 4) : 0;
+
+    private static double SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
+
+    private void RemoveDataFolder()
+    {
+        if (!BenchDevices.IsIsolated(host.Paths.PersistentDataPath)) return;
+        try
+        {
+            Directory.Delete(host.Paths.PersistentDataPath, recursive: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the bench's data folder {host.Paths.PersistentDataPath} could not be removed: {ex.Message}");
+        }
     }
 }

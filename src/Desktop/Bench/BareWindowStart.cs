@@ -1,0 +1,35 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace DressUp.Desktop.Bench;
+
+/// <summary>
+/// Starts the bare Raylib window program (bench/BareWindow) as a separate process, started the way the game is, and
+/// reads the milliseconds it took from its process start to its first frame.
+/// </summary>
+public static class BareWindowStart
+{
+    public const string ProjectFolder = "bench/BareWindow";
+    private const string ProgramName = "BareWindow";
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>The program built next to the game's configuration (Release beside Release), or null when it is not built.</summary>
+    public static string? Locate(string repositoryRoot)
+    {
+        var configuration = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)).Parent?.Name ?? "Release";
+        var folder = Path.Combine(repositoryRoot, ProjectFolder, "bin", configuration, "net10.0");
+        var program = Path.Combine(folder, OperatingSystem.IsWindows() ? ProgramName + ".exe" : ProgramName);
+        return File.Exists(program) ? program : null;
+    }
+
+    /// <summary>Milliseconds from process start to first frame, or null when the run failed.</summary>
+    public static double? Measure(string program)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, UseShellExecute = false };
+        using var process = Process.Start(start);
+        if (process is null) return null;
+        var output = process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(Timeout) || process.ExitCode != 0) return null;
+        return double.TryParse(output.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var ms) ? ms : null;
+    }
+}
