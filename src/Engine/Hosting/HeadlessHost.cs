@@ -85,16 +85,23 @@ public sealed class HeadlessHost : IDisposable
         Release();
     }
 
-    public void Drag(Vector2 from, Vector2 to, int steps = 10, bool ctrl = false)
+    public void Drag(Vector2 from, Vector2 to, int steps = 10, bool ctrl = false) => Drag([from, to], steps, ctrl);
+
+    /// <summary>
+    /// One press that moves through every point of <paramref name="path"/> in turn, <paramref name="steps"/> frames
+    /// from one point to the next, so a gesture can go out and come back (a pinch that closes again).
+    /// </summary>
+    public void Drag(IReadOnlyList<Vector2> path, int steps = 10, bool ctrl = false)
     {
         window.Ctrl = ctrl;
-        MoveTo(from);
+        MoveTo(path[0]);
         Press();
-        for (var i = 1; i <= steps; i++)
-        {
-            window.MousePosition = ToWindow(Vector2.Lerp(from, to, i / (float)Math.Max(1, steps)));
-            StepFrames(1);
-        }
+        for (var leg = 1; leg < path.Count; leg++)
+            for (var i = 1; i <= steps; i++)
+            {
+                window.MousePosition = ToWindow(Vector2.Lerp(path[leg - 1], path[leg], i / (float)Math.Max(1, steps)));
+                StepFrames(1);
+            }
         Release();
         window.Ctrl = false;
     }

@@ -16,6 +16,7 @@ public static class GameBoot
         GameComponents.Register(registry);
         AnalyticsComponents.Register(registry);
         EditorComponents.Register(registry);
+        EditorToolComponents.Register(registry);
         registry.Register<GameLanuch>(nameof(GameLanuch), (c, f) =>
         {
             c.matchMode = f.Enum("matchMode", GameLanuch.MatchMode.Horizontal);

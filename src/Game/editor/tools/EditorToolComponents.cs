@@ -1,0 +1,12 @@
+using DressUp.Engine;
+
+/// <summary>The editor's tool bars and touch area, as the dress panel's template names them.</summary>
+public static class EditorToolComponents
+{
+    public static void Register(ComponentRegistry registry)
+    {
+        registry.Register<MiddleFunction>(nameof(MiddleFunction));
+        registry.Register<MoveItem>(nameof(MoveItem));
+        registry.Register<DownFunction>(nameof(DownFunction));
+    }
+}
