@@ -18,15 +18,17 @@ internal sealed class TestGame : IDisposable
     private readonly bool ownsDataDir;
 
     /// <param name="hostServices">What the desktop host classes act on; by default they record into <see cref="AdPlaying"/>.</param>
+    /// <param name="contentRoot">Another content folder (resources and bundles) than the real one.</param>
     public TestGame(LaunchSettings? settings = null, string? dataDir = null, int width = 1080, int height = 1920, int bootFrames = 2,
-        HostServices? hostServices = null)
+        HostServices? hostServices = null, string? contentRoot = null)
     {
         GameReset.All();
         Log.AddSink(log);
         ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("dressup-game-").FullName;
-        var paths = new AppPaths(DataDir, Path.Combine(ContentRoot, AppPaths.ResourcesFolder),
-            Path.Combine(ContentRoot, AppPaths.StreamingAssetsFolder), Path.Combine(DataDir, "Pictures"));
+        contentRoot ??= ContentRoot;
+        var paths = new AppPaths(DataDir, Path.Combine(contentRoot, AppPaths.ResourcesFolder),
+            Path.Combine(contentRoot, AppPaths.StreamingAssetsFolder), Path.Combine(DataDir, "Pictures"));
         Headless = new HeadlessHost(width, height, paths: paths, sprites: new LoaderSpriteSource());
         DesktopHostClasses.Register(Host.Bridge, new HostSettings(), hostServices ?? new HostServices(
             playing => AdPlaying.Add(playing), text => Host.Clipboard = text, _ => true, _ => { }));

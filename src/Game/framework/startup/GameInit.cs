@@ -17,13 +17,33 @@ public sealed class GameInit : IGame
     public void LaunchGame()
     {
         // The texts must be loaded before the first panel shows, or every translated label reads "NO___Id".
-        CommonData.Instance.InitCommonTable();
-        CommonData.Instance.InitDefaultLanguage();
-        DressData.Instance.Init();
+        LoadTables(
+            CommonData.Instance.InitCommonTable,
+            CommonData.Instance.InitDefaultLanguage,
+            DressData.Instance.Init,
+            SignInData.Instance.Init,
+            ShopData.Instance.Init);
         DressData.Instance.BindWorks(WorksData.Instance);
-        SignInData.Instance.Init();
-        ShopData.Instance.Init();
         GameData.Instance.Init((interval, tick) => Tools.Instance.RepeatInterval(false, -1, interval, tick, null));
         PanelController.Instance.Open<Main>();
+    }
+
+    /// <summary>
+    /// A damaged or missing table is a broken install, not a reason for a window that never shows the menu: the
+    /// error is logged, the records read before it stay, and the launch goes on with the next table.
+    /// </summary>
+    private static void LoadTables(params Action[] loads)
+    {
+        foreach (var load in loads)
+        {
+            try
+            {
+                load();
+            }
+            catch (Exception ex) when (ex is InvalidDataException or FileNotFoundException)
+            {
+                Log.Error($"start-up goes on without part of a table: {ex.Message}");
+            }
+        }
     }
 }

@@ -46,6 +46,7 @@ public sealed class GameLanuch : Component
         CommonData.Instance.analyzeCountry = true;
         _instance = this;
         GameBoot.Bind(Host, Launch);
+        SaveFailureToast.Watch(LocalDataManager.Instance, Host.Time);
         Init();
         PadMode();
         Regist();

@@ -1,0 +1,24 @@
+using DressUp.Engine;
+using QF;
+
+/// <summary>
+/// Tells the player when the disk refuses a save. The store keeps the data in memory and reports every failed
+/// write; one save may fail twice (the work number and the work), so failures close together give one toast.
+/// </summary>
+public static class SaveFailureToast
+{
+    public const string Text = "Saving failed: the data folder cannot be written. Your changes are kept while the game runs.";
+    public const float QuietSeconds = 3f;
+
+    public static void Watch(LocalDataManager store, Time time)
+    {
+        float? lastShown = null;
+        store.WriteFailed += _ =>
+        {
+            var now = time.RealtimeSinceStartup;
+            if (lastShown is { } shown && now - shown < QuietSeconds) return;
+            lastShown = now;
+            FennickTools.Instance.ShowToastTip(ToastType.Text, Text);
+        };
+    }
+}
