@@ -85,6 +85,17 @@ public class RandomDressTests
     }
 
     [Fact]
+    public void A_random_dress_always_keeps_the_body_with_its_ears_and_hands()
+    {
+        using var game = new ToolsGame(new HighestDraws());
+        game.Click(ToolsGame.RandomBtn);
+
+        BigEquipType[] skin = [BigEquipType.Body, BigEquipType.Ears, BigEquipType.Hands];
+        Assert.All(skin, category => Assert.NotEqual(DressCategories.None, ToolsGame.Dress.DressBodyDataDic[category]));
+        Assert.All(skin, category => Assert.True(game.Part(category).ActiveSelf));
+    }
+
+    [Fact]
     public void The_avatar_and_the_open_list_follow_while_the_drag_area_keeps_its_part()
     {
         using var game = new ToolsGame(new HighestDraws());
