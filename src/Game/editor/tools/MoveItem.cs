@@ -6,7 +6,7 @@ using DressUp.Engine;
 /// of its speed; two fingers scale the part by how much further apart they move; on a desktop the mouse wheel
 /// scales it as a pinch would. It acts only while the open category's part can be moved and a part is bound.
 /// </summary>
-public sealed class MoveItem : Component, IMoveHandle, IDragHandler, IPointerDownHandler, IPointerClickHandler, IScrollHandler
+public sealed class MoveItem : Component, IMoveHandle, IDragHandler, IPointerClickHandler, IScrollHandler
 {
     /// <summary>Part movement, in its parent's units, per screen pixel of finger movement.</summary>
     public const float MoveFactor = 0.2f;
@@ -40,8 +40,6 @@ public sealed class MoveItem : Component, IMoveHandle, IDragHandler, IPointerDow
     public void OnDrag(PointerEventData e) => Gesture();
 
     public void OnEndDrag(PointerEventData e) => isInit = false;
-
-    public void OnPointerDown(PointerEventData e) { }
 
     /// <summary>
     /// A tap that lands on the speech bubble's text gives it the keyboard: the area lies over the bubble while the
