@@ -37,7 +37,8 @@ public sealed record StartUpFigures(
 /// <summary>The editor's build steps: the frames in which its UI grew, without the render of those frames or the loading waits.</summary>
 public sealed record EditorBuildFigures(double WorkMs, int BuildFrames, double LongestBuildFrameMs, double OpenWallMs, double TargetMs, bool Met);
 
-public sealed record IdleCpuFigures(double Seconds, double CpuSecondsPerSecond, double Target, bool Met);
+/// <summary>CPU while nothing happens, with the frames the loop still ran and presented in that time.</summary>
+public sealed record IdleCpuFigures(double Seconds, double CpuSecondsPerSecond, long FramesRun, long FramesPresented, double Target, bool Met);
 
 /// <summary>Open time is the panel's build call plus its first drawn frame.</summary>
 public sealed record GallerySize(int Works, double OpenMs, double BuildMs, FrameComparison Scroll);

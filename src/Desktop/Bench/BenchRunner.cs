@@ -146,12 +146,14 @@ public sealed class BenchRunner
         using var process = Process.GetCurrentProcess();
         process.Refresh();
         var cpuBefore = process.TotalProcessorTime;
+        var (framesBefore, rendersBefore) = (loop.Frames, devices.Renderer.Renders);
         var wall = Stopwatch.StartNew();
         loop.Run(until: () => wall.Elapsed >= IdleSpan);
         wall.Stop();
         process.Refresh();
         var perSecond = (process.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds;
-        return new IdleCpuFigures(Math.Round(wall.Elapsed.TotalSeconds, 3), Math.Round(perSecond, 4), BenchTargets.IdleCpuPerSecond,
+        return new IdleCpuFigures(Math.Round(wall.Elapsed.TotalSeconds, 3), Math.Round(perSecond, 4),
+            loop.Frames - framesBefore, devices.Renderer.Renders - rendersBefore, BenchTargets.IdleCpuPerSecond,
             perSecond <= BenchTargets.IdleCpuPerSecond);
     }
 

@@ -21,8 +21,12 @@ public sealed class TimedRenderer(IRenderer real) : IRenderer
         return ms;
     }
 
+    /// <summary>Frames presented so far.</summary>
+    public long Renders { get; private set; }
+
     public void Render(DrawList list)
     {
+        Renders++;
         var start = Stopwatch.GetTimestamp();
         real.Render(list);
         renderMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;

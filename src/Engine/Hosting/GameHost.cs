@@ -74,14 +74,23 @@ public sealed class GameHost
     /// loop then waits for events, at most <see cref="SecondsUntilScheduledWork"/>, instead of running frames.
     /// </summary>
     public bool NeedsRedraw =>
-        redrawRequested || Scene.IsDirty || Tweens.Count > 0 || Input.HadActivity || Input.MouseHeld
-        || Scene.Lifecycle.HasPendingDestroys || Routines.SecondsUntilNextResume() is <= ScheduleSlackSeconds;
+        redrawRequested || Scene.IsDirty || Tweens.IsAnimating || Input.HadActivity || Input.MouseHeld
+        || Scene.Lifecycle.HasPendingDestroys || SecondsUntilScheduledWork is <= ScheduleSlackSeconds;
 
     /// <summary>A routine due within this much time counts as due now, so it is not late by a whole wait.</summary>
     public const double ScheduleSlackSeconds = 1d / 60d;
 
-    /// <summary>Seconds until a waiting routine or delayed call is due; null when none waits. An idle loop sleeps no longer.</summary>
-    public double? SecondsUntilScheduledWork => Routines.SecondsUntilNextResume();
+    /// <summary>Seconds until a waiting routine, delayed call or timer step is due; null when none waits. An idle loop sleeps no longer.</summary>
+    public double? SecondsUntilScheduledWork =>
+        (Routines.SecondsUntilNextResume(), TimerStepDue()) switch
+        {
+            ({ } routine, { } timer) => Math.Min(routine, timer),
+            (var routine, var timer) => routine ?? timer,
+        };
+
+    /// <summary>Timers advance only in frames, so the time slept since the last one counts towards their next step.</summary>
+    private double? TimerStepDue() =>
+        Tweens.SecondsUntilNextTimerStep() is { } s ? Math.Max(0d, s - Time.SecondsSinceFrame) : null;
 
     /// <summary>Asks for another frame soon: for animations and sounds that the host cannot see.</summary>
     public void RequestRedraw() => redrawRequested = true;

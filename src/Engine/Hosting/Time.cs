@@ -31,6 +31,12 @@ public sealed class Time
 
     public DateTime LocalNow => clock.UtcNow.ToLocalTime();
 
+    /// <summary>Real seconds since the current or last frame began: how far game time will move at the next frame.</summary>
+    internal double SecondsSinceFrame => Math.Max(0d, clock.SecondsSinceStart - lastSeconds);
+
+    /// <summary>Game time as the next frame will see it; an idle host uses it to know when waits fall due.</summary>
+    internal double ElapsedNow => Elapsed + SecondsSinceFrame;
+
     internal void BeginFrame()
     {
         var now = clock.SecondsSinceStart;

@@ -45,7 +45,8 @@ public sealed class Routine
     /// <summary>Seconds until this routine wants to run again: 0 for the next frame, null once it has ended.</summary>
     internal double? SecondsUntilReady(Time time) => !IsRunning ? null : waitingFor switch
     {
-        WaitSeconds => Math.Max(0d, resumeAt - time.Elapsed),
+        // Game time stands still between frames; an idle host must still see the wait running out.
+        WaitSeconds => Math.Max(0d, resumeAt - time.ElapsedNow),
         WaitRealSeconds => Math.Max(0d, resumeAt - time.RealtimeSinceStartup),
         _ => 0d,
     };

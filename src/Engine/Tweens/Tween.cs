@@ -51,6 +51,27 @@ public abstract class Tween
         IsKilled = true;
     }
 
+    /// <summary>Set for tweens that animate nothing (timers): they need a frame only when a step completes.</summary>
+    internal bool IsTimer { get; set; }
+
+    /// <summary>
+    /// True while the tween needs every frame: it is live and not a quiet timer. A timer with update handlers
+    /// still needs every frame, since those handlers may show its progress.
+    /// </summary>
+    internal bool NeedsFrames => !IsKilled && !IsComplete && !(IsTimer && OnUpdate is null);
+
+    /// <summary>Seconds until a playing timer next completes a step (or its delay and first step); null otherwise.</summary>
+    internal float? SecondsToNextStep
+    {
+        get
+        {
+            if (!IsTimer || IsKilled || IsComplete || !IsPlaying) return null;
+            if (elapsed < Delay || Duration <= 0f) return Math.Max(0f, Delay - elapsed) + Duration;
+            var intoLoop = (elapsed - Delay) % Duration;
+            return Duration - intoLoop;
+        }
+    }
+
     internal bool IsTargetGone => Target is { IsDestroyed: true } || Target is { IsDestroyPending: true };
 
     /// <summary>Advances by <paramref name="deltaTime"/>; false once the tween is over.</summary>

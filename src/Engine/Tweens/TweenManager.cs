@@ -14,6 +14,21 @@ public sealed class TweenManager
     /// <summary>Tweens still playing or paused.</summary>
     public int Count => tweens.Count(t => !t.IsKilled && !t.IsComplete && t.Owner is null);
 
+    /// <summary>
+    /// True when some tween changes something every frame. Timers do not: the host sleeps until their next
+    /// step (<see cref="SecondsUntilNextTimerStep"/>) instead of running frames that draw nothing new.
+    /// </summary>
+    public bool IsAnimating => tweens.Any(t => t.Owner is null && t.NeedsFrames);
+
+    /// <summary>Seconds until the next step of a playing timer; null when no timer plays.</summary>
+    public double? SecondsUntilNextTimerStep()
+    {
+        double? soonest = null;
+        foreach (var tween in tweens)
+            if (tween.Owner is null && tween.SecondsToNextStep is { } s && (soonest is null || s < soonest)) soonest = s;
+        return soonest;
+    }
+
     public T Add<T>(T tween) where T : Tween
     {
         tweens.Add(tween);
@@ -43,7 +58,9 @@ public sealed class TweenManager
     public ValueTween<float> Timer(float seconds)
     {
         var t = 0f;
-        return Float(() => t, v => t = v, 1f, seconds);
+        var timer = Float(() => t, v => t = v, 1f, seconds);
+        timer.IsTimer = true;
+        return timer;
     }
 
     public ValueTween<Vector3> Scale(Node node, float end, float duration) => Scale(node, new Vector3(end, end, end), duration);
