@@ -46,6 +46,22 @@ public class RandomDressTests
         Assert.Equal(GameData.DefaultRandomNum, saved.RootElement.GetProperty(ConstClass.RandomDressNum).GetProperty("value").GetInt32());
     }
 
+    [Fact]
+    public void A_refill_earned_after_the_editor_closed_is_kept()
+    {
+        using var game = new ToolsGame();
+        GameData.Instance.RandomNum = 0;
+        game.Click(ToolsGame.RandomBtn);
+        PanelController.Instance.Close(typeof(DressPanel).FullName!);
+        game.Headless.Step(1f);
+
+        game.Ads.GrantLatestReward();
+        game.Headless.StepFrames(1);
+
+        Assert.Equal(GameData.DefaultRandomNum, GameData.Instance.RandomNum);
+        Assert.Empty(game.Errors);
+    }
+
     /// <summary>Every draw gives its lowest value: heads for every coin, the first candidate of every category.</summary>
     private sealed class LowestDraws : Random
     {
