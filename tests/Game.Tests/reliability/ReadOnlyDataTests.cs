@@ -31,6 +31,7 @@ public sealed class ReadOnlyDataTests
         Assert.True(LocalDataManager.Instance.LastWriteFailed);
         Assert.Equal(1, WorksData.Instance.DressSaveRoleID);
         Assert.Equal("kept in memory", WorksData.Instance.ReadWork(1)?.roleName);
+        Assert.Equal(["kept in memory"], game.GalleryNames());
         Assert.DoesNotContain(game.Game.Errors, line => line.Contains(StackTraceMark, StringComparison.Ordinal));
 
         File.Delete(works);
