@@ -23,6 +23,8 @@ public sealed class GameProcess : IDisposable
     private const int TypeDelayMs = 200;
     private const int WheelDown = 5;
     private const int WheelUp = 4;
+    private const int DragSteps = 12;
+    private static readonly TimeSpan DragStepPause = TimeSpan.FromMilliseconds(30);
 
     private readonly XDisplay display;
     private readonly Process process;
@@ -43,6 +45,11 @@ public sealed class GameProcess : IDisposable
             info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display.Name;
         info.Environment["ALSA_CONFIG_PATH"] = alsaConfig;
+        // The pictures folder is found from the home folder: pictures the game exports stay in this run's folder.
+        Home = Path.Combine(DataDir, "home");
+        Directory.CreateDirectory(Home);
+        info.Environment["HOME"] = Home;
+        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(Home, ".config");
         process = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
@@ -55,6 +62,8 @@ public sealed class GameProcess : IDisposable
 
     public string DataDir { get; }
     public string DumpFile { get; }
+    /// <summary>The home folder the game runs with, inside <see cref="DataDir"/>.</summary>
+    public string Home { get; }
     public string WindowId { get; }
     public bool HasExited => process.HasExited;
 
@@ -87,21 +96,42 @@ public sealed class GameProcess : IDisposable
 
     public void Click(string nodePath)
     {
-        var dump = Dump();
-        var (x, y) = dump.Get(nodePath).Center;
+        var (x, y) = Dump().Get(nodePath).Center;
         Xdo("mousemove", "--window", WindowId, Num(x), Num(y));
-        Xdo("mousedown", "1");
-        Thread.Sleep(ButtonHold);
+        Hold(["mousedown", "1"], ["mouseup", "1"]);
+    }
+
+    /// <summary>Presses and releases keys in xdotool's notation, e.g. "ctrl+z" or "Return", held like a click's button.</summary>
+    public void Key(string keys)
+    {
+        Xdo("windowfocus", "--sync", WindowId);
+        Hold(["keydown", keys], ["keyup", keys]);
+    }
+
+    /// <summary>
+    /// Drags from a node's centre by (dx, dy) window pixels in small steps. With <paramref name="pinch"/> Ctrl is
+    /// held, so the game adds its mirrored second touch and the drag spreads two fingers apart.
+    /// </summary>
+    public void Drag(string nodePath, int dx, int dy, bool pinch = false)
+    {
+        var (x, y) = Dump().Get(nodePath).Center;
+        Xdo("mousemove", "--window", WindowId, Num(x), Num(y));
+        if (pinch) Xdo("keydown", "ctrl");
         try
         {
-            WaitForDump(d => d.Frame >= dump.Frame + FramesWhileHeld);
+            Xdo("mousedown", "1");
+            for (var i = 1; i <= DragSteps; i++)
+            {
+                // The game reads the pointer once a frame; steps spread over frames make a drag, not a jump.
+                Thread.Sleep(DragStepPause);
+                Xdo("mousemove", "--window", WindowId, Num(x + dx * i / DragSteps), Num(y + dy * i / DragSteps));
+            }
+            Hold([], ["mouseup", "1"]);
         }
         finally
         {
-            Xdo("mouseup", "1");
+            if (pinch) Xdo("keyup", "ctrl");
         }
-        // A press right after this release could fall into the same poll and hide both.
-        Thread.Sleep(ButtonHold);
     }
 
     public void Type(string text)
@@ -149,6 +179,24 @@ public sealed class GameProcess : IDisposable
         }, StartTimeout, TimeSpan.FromMilliseconds(100));
         if (process.HasExited) throw new InvalidOperationException($"the game exited ({process.ExitCode}) before opening its window:\n{Output}");
         return id ?? throw new TimeoutException($"the game's window did not appear:\n{Output}");
+    }
+
+    /// <summary>Runs <paramref name="press"/>, holds until the game has seen it, then runs <paramref name="release"/>.</summary>
+    private void Hold(string[] press, string[] release)
+    {
+        var dump = Dump();
+        if (press.Length > 0) Xdo(press);
+        Thread.Sleep(ButtonHold);
+        try
+        {
+            WaitForDump(d => d.Frame >= dump.Frame + FramesWhileHeld);
+        }
+        finally
+        {
+            Xdo(release);
+        }
+        // A press right after this release could fall into the same poll and hide both.
+        Thread.Sleep(ButtonHold);
     }
 
     private void Xdo(params string[] args) => Tools.Run("xdotool", args, display.ProcessEnvironment());
