@@ -32,7 +32,9 @@ internal static class HostileFiles
         var dressTable = File.ReadAllText(Path.Combine(content, DressTable));
         var languageTable = File.ReadAllText(Path.Combine(content, LanguageTable));
         var colourTable = File.ReadAllText(Path.Combine(content, ColourTable));
-        var bundleNames = System.IO.Compression.ZipFile.OpenRead(Path.Combine(content, MenuBundle)).Entries.Select(e => e.FullName).ToList();
+        List<string> bundleNames;
+        using (var bundle = System.IO.Compression.ZipFile.OpenRead(Path.Combine(content, MenuBundle)))
+            bundleNames = bundle.Entries.Select(e => e.FullName).ToList();
         return
         [
             Data("global save truncated", GlobalFile, Truncated(global)),

@@ -14,6 +14,8 @@ public sealed class HostileFilesTests(ITestOutputHelper output) : IDisposable
     private const string ProbePref = "hostile-probe";
     private const int ProbeValue = 3;
     private const string StackTraceMark = "   at ";
+    /// <summary>The menu and the gallery build behind a loading screen; this is long enough for them.</summary>
+    private const float WorksGameSeconds = screens.works.WorksGame.LoadingSeconds;
 
     private readonly List<string> folders = new();
 
@@ -82,11 +84,6 @@ public sealed class HostileFilesTests(ITestOutputHelper output) : IDisposable
         else if (!File.ReadAllBytes(aside[0]).AsSpan().SequenceEqual(bytes)) yield return "the file set aside does not hold the damaged bytes";
         if (File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes)) yield return "the damaged file is still in place";
     }
-
-    /// <summary>
-    /// The gallery and the panels it opens build behind a loading screen; this is long enough for them.
-    /// </summary>
-    private const float WorksGameSeconds = screens.works.WorksGame.LoadingSeconds;
 
     /// <summary>A global save, a work and preferences exactly as the game writes them, by their paths.</summary>
     private Dictionary<string, string> RealFiles()

@@ -19,6 +19,7 @@ public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
     private static readonly TimeSpan MaxKillDelay = TimeSpan.FromMilliseconds(15);
     /// <summary>A run killed before its first operation is killed somewhere in this window: during start-up.</summary>
     private static readonly TimeSpan StartUpWindow = TimeSpan.FromMilliseconds(900);
+    private const string UnhandledMark = "Unhandled exception";
     private static readonly TimeSpan ChildLimit = TimeSpan.FromSeconds(20);
 
     private readonly string dataDir = Directory.CreateTempSubdirectory("dressup-kill-").FullName;
@@ -103,7 +104,7 @@ public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
         var errors = new List<string>();
         child.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data is { Length: > 0 } line) lock (errors) errors.Add(line);
+            if (e.Data is { } line && IsError(line)) lock (errors) errors.Add(line);
         };
         child.BeginErrorReadLine();
         var lines = new List<string>();
@@ -129,6 +130,10 @@ public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
         child.WaitForExit();
         lock (errors) return new Run(lines.Select(Parse).ToList(), errors.ToList(), killed);
     }
+
+    /// <summary>An error line of the game's log, or the runtime's report of an exception nobody caught.</summary>
+    private static bool IsError(string line) =>
+        line.StartsWith(WorkBurst.ErrorTag, StringComparison.Ordinal) || line.Contains(UnhandledMark, StringComparison.Ordinal);
 
     private static (int Op, int? Number) Parse(string line)
     {

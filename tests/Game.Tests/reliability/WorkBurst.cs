@@ -14,6 +14,8 @@ internal static class WorkBurst
 {
     public const string Command = "work-burst";
     public const string Gap = "-";
+    /// <summary>Starts each error line the burst hands to its parent.</summary>
+    public const string ErrorTag = "ERROR ";
 
     private const int RenameEvery = 3;
     private const int TextBaseLength = 4_000;
@@ -66,7 +68,7 @@ internal static class WorkBurst
     {
         public void Write(LogLevel level, string message)
         {
-            if (level == LogLevel.Error) Console.Error.WriteLine($"ERROR {message}");
+            if (level == LogLevel.Error) Console.Error.WriteLine(ErrorTag + message);
         }
     }
 }
