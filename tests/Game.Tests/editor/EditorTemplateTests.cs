@@ -55,7 +55,7 @@ public class EditorTemplateTests
     private static HeadlessHost Host()
     {
         var host = new HeadlessHost(resources: new Resources(Path.Combine(ContentFiles.Root, "Resources")));
-        GameComponents.Register(host.Host.Components);
+        GameBoot.RegisterComponents(host.Host.Components, new LaunchSettings());
         return host;
     }
 
