@@ -12,7 +12,7 @@ namespace DressUp.Game.Tests.reliability;
 public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
 {
     private const int Operations = 200;
-    private const int MaxOperationsBeforeKill = 16;
+    private const int MaxOperationsBeforeKill = 12;
     private const int MinKills = 10;
     private const int Seed = 20261223;
     /// <summary>Past the last operation seen, the kill waits up to this long, so it lands anywhere in a write.</summary>
