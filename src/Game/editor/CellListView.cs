@@ -12,8 +12,8 @@ public abstract class CellListView : IDressListView
 
     protected CellListView(Node transform)
     {
-        scroll = CellParts.Own<ScrollView>(transform);
-        canvasGroup = CellParts.Own<CanvasGroup>(transform);
+        scroll = UiBind.Own<ScrollView>(transform);
+        canvasGroup = UiBind.Own<CanvasGroup>(transform);
     }
 
     /// <summary>Where the cells go.</summary>

@@ -20,9 +20,9 @@ public class ColorItem : IColorItemCell
         this.index = (BigEquipType)index;
         this.transform = transform;
         this.data = data;
-        check = CellParts.Node(transform, CheckPath);
-        spr = CellParts.Component<Image>(transform, SwatchPath);
-        CellParts.Own<Button>(transform).OnClick.AddListener(ClickCallBack);
+        check = UiBind.Child(transform, CheckPath);
+        spr = UiBind.Get<Image>(transform, SwatchPath);
+        UiBind.Own<Button>(transform).OnClick.AddListener(ClickCallBack);
         colour = data.ReadColor();
         spr.Color = colour.ToColor();
         checkImage();

@@ -41,15 +41,15 @@ public class DressItem : IDressItemCell
         this.index = index;
         this.dressid = dressid;
         this.type = type;
-        toggle = CellParts.Own<Toggle>(transform);
-        spr = CellParts.Component<Image>(transform, ThumbnailPath);
-        bg = CellParts.Component<Image>(transform, BackgroundPath);
-        adsp = CellParts.Component<Image>(transform, VideoIconPath);
-        newsp = CellParts.Component<Image>(transform, NewMarkPath);
-        checkmark = CellParts.Component<Image>(transform, SelectedPath);
-        ad = CellParts.Node(transform, VideoButtonPath);
-        clickBtn = CellParts.Component<Button>(transform, TapAreaPath);
-        CellParts.Own<Button>(ad).OnClick.AddListener(VideoCallBack);
+        toggle = UiBind.Own<Toggle>(transform);
+        spr = UiBind.Get<Image>(transform, ThumbnailPath);
+        bg = UiBind.Get<Image>(transform, BackgroundPath);
+        adsp = UiBind.Get<Image>(transform, VideoIconPath);
+        newsp = UiBind.Get<Image>(transform, NewMarkPath);
+        checkmark = UiBind.Get<Image>(transform, SelectedPath);
+        ad = UiBind.Child(transform, VideoButtonPath);
+        clickBtn = UiBind.Get<Button>(transform, TapAreaPath);
+        UiBind.Own<Button>(ad).OnClick.AddListener(VideoCallBack);
 
         bg.Sprite = EditorSprites.Get(AssetPath.DressUI, EditorSprites.CellBackground);
         checkmark.Sprite = EditorSprites.Get(AssetPath.DressUI, EditorSprites.CellSelected);

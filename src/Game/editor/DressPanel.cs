@@ -57,10 +57,10 @@ public class DressPanel : PanelBase
         colorItem = LoadTemplate(AssetPath.ColorItem);
         colorItemScroll = LoadTemplate(AssetPath.ColorItemScroll);
         dressItemScroll = LoadTemplate(AssetPath.DressItemScroll);
-        BodyPanel = CellParts.Node(panelTransform, BodyPanelPath);
+        BodyPanel = UiBind.Child(panelTransform, BodyPanelPath);
         BodyPanel.AddComponent(new ScaleToFit { MaxScale = AvatarMaxScale, Margin = AvatarMargin });
-        ItemPanel = CellParts.Node(panelTransform, ItemPanelPath);
-        TypeScroll = CellParts.Component<ScrollView>(panelTransform, TypeScrollPath);
+        ItemPanel = UiBind.Child(panelTransform, ItemPanelPath);
+        TypeScroll = UiBind.Get<ScrollView>(panelTransform, TypeScrollPath);
     }
 
     /// <summary>Builds the editor; the first parameter, when there is one, is the saved work to edit.</summary>

@@ -20,13 +20,13 @@ public class TypeItem : ICategoryTab
     {
         this.transform = transform;
         bigEquipType = (BigEquipType)index;
-        toggle = CellParts.Own<Toggle>(transform);
+        toggle = UiBind.Own<Toggle>(transform);
         Dress.DressTypeDic[bigEquipType] = this;
         toggle.Group = toggleGroup;
 
-        spr = CellParts.Component<Image>(transform, IconPath);
-        check = CellParts.Component<Image>(transform, SelectedPath);
-        newSpr = CellParts.Node(transform, NewMarkPath);
+        spr = UiBind.Get<Image>(transform, IconPath);
+        check = UiBind.Get<Image>(transform, SelectedPath);
+        newSpr = UiBind.Child(transform, NewMarkPath);
         if (bigEquipType == BigEquipType.Body) toggle.IsOn = true;
         // Subscribed after the first category is switched on, so building its tab opens nothing and asks for no ad.
         toggle.OnValueChanged.AddListener(OnClickItem);

@@ -22,10 +22,10 @@ public sealed class DownFunction : Component
 
     protected override void Awake()
     {
-        homeBtn = CellParts.Component<Button>(Node, HomeBtnPath);
-        backBtn = CellParts.Component<Button>(Node, BackBtnPath);
-        shareBtn = CellParts.Component<Button>(Node, ShareBtnPath);
-        saveBtn = CellParts.Component<Button>(Node, SaveBtnPath);
+        homeBtn = UiBind.Get<Button>(Node, HomeBtnPath);
+        backBtn = UiBind.Get<Button>(Node, BackBtnPath);
+        shareBtn = UiBind.Get<Button>(Node, ShareBtnPath);
+        saveBtn = UiBind.Get<Button>(Node, SaveBtnPath);
         homeBtn.OnClick.AddListener(GoHome);
         backBtn.OnClick.AddListener(BackCallBack);
         shareBtn.OnClick.AddListener(ShareCallBack);

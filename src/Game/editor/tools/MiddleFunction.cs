@@ -45,18 +45,18 @@ public sealed class MiddleFunction : Component
 
     protected override void Awake()
     {
-        randomText = CellParts.Component<Text>(Node, RandomTextPath);
-        colorBg = CellParts.Node(Node, ColorBgPath);
-        moveUI = CellParts.Node(Node, MoveUIPath);
-        randomAD = CellParts.Node(Node, RandomAdPath);
-        randomPoint = CellParts.Node(Node, RandomPointPath);
-        colorBtn = CellParts.Node(Node, ColorBtnPath);
+        randomText = UiBind.Get<Text>(Node, RandomTextPath);
+        colorBg = UiBind.Child(Node, ColorBgPath);
+        moveUI = UiBind.Child(Node, MoveUIPath);
+        randomAD = UiBind.Child(Node, RandomAdPath);
+        randomPoint = UiBind.Child(Node, RandomPointPath);
+        colorBtn = UiBind.Child(Node, ColorBtnPath);
         moveItem = Node.Find(MovePanelPath)?.GetComponent<MoveItem>();
         if (moveItem is null) Log.Error($"the editor's tool bar has no touch area at '{MovePanelPath}'; parts cannot be moved");
-        randomBtn = CellParts.Component<Button>(Node, RandomBtnPath);
-        bodyPanel = CellParts.Node(Node, BodyPanelPath);
+        randomBtn = UiBind.Get<Button>(Node, RandomBtnPath);
+        bodyPanel = UiBind.Child(Node, BodyPanelPath);
 
-        CellParts.Own<Button>(colorBtn).OnClick.AddListener(OpenColorPanel);
+        UiBind.Own<Button>(colorBtn).OnClick.AddListener(OpenColorPanel);
         randomBtn.OnClick.AddListener(RandomCallBack);
 
         EventCenter.AddListener(EventType.CloseColorPanel, CloseColorPanel);
