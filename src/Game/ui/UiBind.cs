@@ -14,4 +14,8 @@ public static class UiBind
     public static T Get<T>(Node root, string path) where T : class =>
         Child(root, path).GetComponent<T>()
         ?? throw new InvalidOperationException($"'{root.Name}/{path}' has no {typeof(T).Name}");
+
+    /// <exception cref="InvalidOperationException"><paramref name="root"/> itself lacks a <typeparamref name="T"/>.</exception>
+    public static T Own<T>(Node root) where T : class =>
+        root.GetComponent<T>() ?? throw new InvalidOperationException($"'{root.Name}' has no {typeof(T).Name}");
 }
