@@ -65,7 +65,7 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
 
         player.Tap(Editor.ItemVideo(Hair, LockedBangs));
         game.WaitForDump(d => d.Find(Finish) is not null);
-        game.Screenshot("locked-video");
+        player.Shot("locked-video");
         player.Tap(Finish);
         player.TakeReward("reward-panel");
         game.WaitForDump(d => d.Find(Editor.ItemVideo(Hair, LockedBangs)) is null);
@@ -78,12 +78,12 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
     {
         var game = player.Game;
         game.WaitForDump(AtMenu, GameProcess.StartTimeout);
-        var menu = game.Screenshot("menu");
+        var menu = player.Shot("menu");
         Assert.True(menu.DistinctColours(player.Dump.Get(Menu.Panel)) > 50, "the main menu looks blank");
 
         player.Tap(Menu.Music);
         player.AssertRedrawn(menu, Menu.Music, "the sound button did not show the sound off");
-        var off = game.Screenshot("sound-off");
+        var off = player.Shot("sound-off");
         player.Tap(Menu.Music);
         player.AssertRedrawn(off, Menu.Music, "the sound button did not show the sound on again");
     }
@@ -93,7 +93,7 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
     {
         var game = player.Game;
         player.OpenEditor(Menu.Boy);
-        var opened = game.Screenshot("boy-editor");
+        var opened = player.Shot("boy-editor");
         Assert.True(opened.DistinctColours(player.Dump.Get(Editor.Avatar)) > 50, "the boy's avatar looks blank");
 
         for (var category = 2; category <= Player.DressCategoryCount; category++) player.OpenTab(category);
@@ -110,9 +110,9 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         game.WaitForDump(d => d.Find(Editor.ItemVideo(Hair, LockedBangs)) is null);
 
         player.OpenTab(Clothes);
-        var beforePicks = game.Screenshot(Player.Scratch);
+        var beforePicks = player.Shot(Player.Scratch);
         player.Pick(Clothes, 1605);
-        var first = game.Screenshot(Player.Scratch);
+        var first = player.Shot(Player.Scratch);
         player.Pick(Clothes, 1607);
         player.Tap(Editor.Undo);
         AssertAvatarShows(player, first, "undo did not bring back the first pick");
@@ -122,13 +122,13 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
 
         player.OpenTab(Hat);
         player.Pick(Hat, 1701);
-        game.Screenshot("three-picks-two-colours");
+        player.Shot("three-picks-two-colours");
         MoveAndScaleHat(player, pinch: true);
 
         player.OpenTab(Bubble);
         player.Pick(Bubble, 2001);
         TypeInBubble(player, "Hello!");
-        game.Screenshot("bubble-text");
+        player.Shot("bubble-text");
         AssertShared(player, () => player.Tap(Editor.Share));
     }
 
@@ -139,12 +139,12 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         player.Tap(Save.Name);
         game.Type("Momo");
         game.WaitForDump(d => d.Find(Save.Name)?.Text == "Momo");
-        game.Screenshot("named-save");
+        player.Shot("named-save");
         player.Tap(Save.Confirm);
         // The first save of a fresh install asks for a rating, over the gallery it opens.
         game.WaitForDump(d => d.Find(Rating.Star(5)) is not null && d.Find(Works.Item(1)) is not null && d.Find(Loading) is null,
             GameProcess.StartTimeout);
-        game.Screenshot("rating-prompt");
+        player.Shot("rating-prompt");
         Assert.True(File.Exists(WorkFile(game, 1)), "the first work was not written");
         player.Tap(Rating.Star(5));
         player.TakeReward("rating-reward");
@@ -155,16 +155,16 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
     {
         var game = player.Game;
         player.OpenEditor(Menu.Girl);
-        game.Screenshot("girl-editor");
+        player.Shot("girl-editor");
         Assert.Equal("3", game.Dump().Find(Editor.RandomCount)?.Text);
         var before = game.Screenshot(Player.Scratch);
         player.Tap(Editor.Random);
         game.WaitForDump(d => d.Find(Editor.RandomCount)?.Text == "2");
         player.AssertRedrawn(before, Editor.Avatar, "the random dress did not change the avatar");
-        game.Screenshot("random");
+        player.Shot("random");
 
         player.Tap(Editor.Home, d => d.Find(Hint.Yes) is not null);
-        game.Screenshot("leave-dialog");
+        player.Shot("leave-dialog");
         player.Tap(Hint.No);
         game.WaitForDump(d => d.Find(Hint.Panel) is null && d.Find(Editor.Panel) is not null);
         player.Tap(Editor.Home, d => d.Find(Hint.Yes) is not null);
@@ -183,14 +183,16 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         game.Type("Kiki");
         game.WaitForDump(d => d.Find(Save.Name)?.Text == "Kiki");
         player.Tap(Save.Confirm);
-        game.WaitForDump(d => d.Find(Works.Item(2)) is not null && d.Find(Works.Item(1)) is not null);
+        game.WaitForDump(d => d.Find(Works.Item(2)) is not null && d.Find(Works.Item(1)) is not null && d.Find(Loading) is null,
+            GameProcess.StartTimeout);
+        // The second save asks for an interstitial.
         player.DismissInterstitial();
         var gallery = game.Dump();
         var newest = gallery.Get(Works.Item(2));
         var older = gallery.Get(Works.Item(1));
         Assert.True(newest.Y < older.Y || (newest.Y == older.Y && newest.X < older.X), "the gallery does not list the newest work first");
         Assert.Equal("Kiki", gallery.Find(Works.Name(2))?.Text);
-        Assert.True(game.Screenshot("gallery-two-works").DistinctColours(older) > 50, "the older work's cell looks blank");
+        Assert.True(player.Shot("gallery-two-works").DistinctColours(older) > 50, "the older work's cell looks blank");
     }
 
     private void RenamePreviewShareReopen(Player player)
@@ -205,7 +207,7 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
             "the new name did not reach the work's file");
 
         player.Tap(Works.Open(1), d => d.Find(Preview.Title)?.Text == "Momo Star");
-        Assert.True(game.Screenshot("preview").DistinctColours(game.Dump().Get(Preview.Avatar)) > 50, "the preview's avatar looks blank");
+        Assert.True(player.Shot("preview").DistinctColours(game.Dump().Get(Preview.Avatar)) > 50, "the preview's avatar looks blank");
         AssertShared(player, () => player.Tap(Preview.Share));
 
         player.WaitForEditor(() => player.Tap(Preview.Edit));
@@ -216,7 +218,7 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         player.Tap(Editor.Bubble);
         game.Key("End");
         TypeInBubble(player, " Bye", expected: "Hello! Bye");
-        game.Screenshot("reopened-edited");
+        player.Shot("reopened-edited");
         AssertShared(player, () => player.Tap(Editor.Share));
 
         game.Key("ctrl+s");
@@ -235,11 +237,11 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
     {
         var game = player.Game;
         player.Tap(Menu.SignIn, d => d.Find(SignIn.Sign) is not null);
-        game.Screenshot("signin-before-claim");
+        player.Shot("signin-before-claim");
         player.Tap(SignIn.Sign);
         player.TakeReward("signin-reward");
         game.WaitForDump(d => d.Find(SignIn.Days + "/SignItem0/receive") is not null);
-        game.Screenshot("signin-after-claim");
+        player.Shot("signin-after-claim");
         player.Tap(SignIn.Close, d => d.Find(SignIn.Panel) is null);
     }
 
@@ -248,12 +250,12 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         const string FirstBundle = GameNodes.Shop.Content + "/ShopItem1";
         var game = player.Game;
         player.Tap(Menu.Shop, d => d.Find(FirstBundle + "/videoBtn") is not null);
-        game.Screenshot("shop-before");
+        player.Shot("shop-before");
         player.Tap(FirstBundle + "/videoBtn");
         player.WatchVideo("shop-video");
         player.TakeReward("shop-reward");
         game.WaitForDump(d => d.Find(FirstBundle + "/mb") is not null && d.Find(FirstBundle + "/videoBtn") is null);
-        game.Screenshot("shop-after");
+        player.Shot("shop-after");
         player.Tap(GameNodes.Shop.Close, d => d.Find(GameNodes.Shop.Panel) is null);
     }
 
@@ -261,10 +263,10 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
     {
         var game = player.Game;
         player.Tap(Menu.Social, d => d.Find(GameNodes.Community.CopyMail) is not null);
-        game.Screenshot("community");
+        player.Shot("community");
         player.Tap(GameNodes.Community.CopyMail);
         game.WaitForDump(d => d.Find(Toast) is { Width: > 0 });
-        game.Screenshot("community-toast");
+        player.Shot("community-toast");
         player.Tap(GameNodes.Community.Close, d => d.Find(GameNodes.Community.Panel) is null);
     }
 
@@ -290,7 +292,7 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         if (pinch) game.Drag(Editor.TouchArea, 80, 0, pinch: true);
         else game.Scroll(Editor.TouchArea, -3);
         game.WaitForDump(d => d.Get(hat).Width > moved.Width + 2);
-        game.Screenshot(pinch ? "moved-pinched" : "moved-wheel-scaled");
+        player.Shot(pinch ? "moved-pinched" : "moved-wheel-scaled");
     }
 
     private static void TypeInBubble(Player player, string text, string? expected = null)

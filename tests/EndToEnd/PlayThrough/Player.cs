@@ -51,7 +51,7 @@ public sealed class Player(GameProcess game)
     public void WatchVideo(string label)
     {
         game.WaitForDump(d => d.Find(SimulatedAd.Title) is { Text: "Rewarded video" });
-        game.Screenshot(label);
+        Shot(label);
         game.WaitForDump(d => d.Find(SimulatedAd.Countdown)?.Text == SimulatedAd.RewardEarned && d.Find(SimulatedAd.Close) is not null, VideoTimeout);
         game.Click(SimulatedAd.Close);
         game.WaitForDump(d => d.Find(SimulatedAd.Overlay) is null);
@@ -61,7 +61,7 @@ public sealed class Player(GameProcess game)
     public void TakeReward(string label)
     {
         game.WaitForDump(d => d.Find(Reward.Get) is not null && d.Find(Loading) is null, GameProcess.StartTimeout);
-        Assert.True(game.Screenshot(label).DistinctColours(Dump.Get(Reward.Panel + "/bg")) > 20, "the reward panel looks blank");
+        Assert.True(Shot(label).DistinctColours(Dump.Get(Reward.Panel + "/bg")) > 20, "the reward panel looks blank");
         Tap(Reward.Get);
         game.WaitForDump(d => d.Find(Reward.Panel) is null);
     }
@@ -98,6 +98,24 @@ public sealed class Player(GameProcess game)
         var before = game.Screenshot(Scratch);
         Tap(Editor.ItemTap(category, id));
         AssertRedrawn(before, Editor.Avatar, $"picking item {id} did not change the avatar");
+    }
+
+    /// <summary>
+    /// A screenshot once the window has stopped changing: the dump is written after a frame is drawn, and the
+    /// window may show that frame a moment later. Gives the last one when a screen keeps animating.
+    /// </summary>
+    public Screenshot Shot(string label)
+    {
+        var window = Dump.Nodes[0];
+        var last = game.Screenshot(label);
+        Tools.WaitUntil(() =>
+        {
+            var next = game.Screenshot(label);
+            var still = next.ChangedFraction(last, window) == 0;
+            last = next;
+            return still;
+        }, RedrawTimeout);
+        return last;
     }
 
     /// <summary>Waits until a region of the window differs from <paramref name="before"/>; returns the screenshot that shows it.</summary>
