@@ -14,7 +14,6 @@ public sealed class RandomInputTests(DisplayFixture fixture, ITestOutputHelper o
     private const int Seed = 20261222;
     private const string Menu = "GameLanuch/CanvasRoot/Canvas/Main";
     private const string SignButton = Menu + "/down/signBtn";
-    private const string Windows = "GameLanuch/CanvasRoot/CanvasWindows/";
     private const string LoadingBar = "GameLanuch/CanvasRoot/CanvasTips/LoadingPanel/Slider";
     private const string ErrorMark = " ERROR ";
     private const int MaxDragPixels = 240;
@@ -24,10 +23,12 @@ public sealed class RandomInputTests(DisplayFixture fixture, ITestOutputHelper o
     private static readonly string[] Keys = ["Escape", "ctrl+z", "ctrl+s", "Return", "BackSpace", "Tab", "space", "a", "ctrl+v"];
     private static readonly string[] Words = ["ab", "Zoë", "x1"];
     /// <summary>Every so many inputs the run heads for the next screen of the menu, so each gets its share of input.</summary>
-    private const int TourEvery = 8;
+    private const int TourEvery = 4;
+    /// <summary>The buttons that close a dialog or leave a screen, the one to try first first; the front-most one is used.</summary>
+    private static readonly string[] WaysBack = ["yesBtn", "closeBtn", "homeBtn"];
     private static readonly TimeSpan AliveTimeout = TimeSpan.FromSeconds(10);
     private static readonly string[] MenuButtons =
-        ["top/socialBtn", "top/musicBtn", "middle/boyBtn", "middle/girlBtn", "down/signBtn", "down/fileBtn", "down/shopBtn"];
+        ["down/signBtn", "down/fileBtn", "down/shopBtn", "top/socialBtn", "top/musicBtn", "middle/boyBtn", "middle/girlBtn"];
 
     [DisplayFact]
     public void Random_input_on_every_screen_leaves_no_error_in_the_log()
@@ -56,7 +57,7 @@ public sealed class RandomInputTests(DisplayFixture fixture, ITestOutputHelper o
             }
             else
             {
-                Act(input, random, targets[random.Next(targets.Count)]);
+                Act(input, random, targets[random.Next(targets.Count)], dump);
             }
             sent++;
         }
@@ -73,20 +74,23 @@ public sealed class RandomInputTests(DisplayFixture fixture, ITestOutputHelper o
     private static void AssertAlive(GameProcess game, UiDump before) =>
         game.WaitForDump(d => d.Time > before.Time, AliveTimeout);
 
-    /// <summary>Opens the menu's next screen when the menu is in front; otherwise Esc, which backs out of dialogs.</summary>
+    /// <summary>
+    /// Leaves the screen in front by its own way back (a confirming "yes" first, so the editor's leave dialog leaves),
+    /// or, at the menu, opens its next screen; Esc when neither is on screen.
+    /// </summary>
     private static int Tour(XInput input, UiDump dump, int next)
     {
+        var back = WaysBack
+            .Select(name => Targets(dump).LastOrDefault(n => n.Path.EndsWith("/" + name, StringComparison.Ordinal)))
+            .FirstOrDefault(n => n is not null);
         var button = dump.Find($"{Menu}/{MenuButtons[next % MenuButtons.Length]}");
-        if (button is null || dump.Nodes.Any(n => n.Path.StartsWith(Windows, StringComparison.Ordinal)))
-        {
-            input.Key("Escape");
-            return next;
-        }
-        input.Click(button.Center.X, button.Center.Y);
-        return next + 1;
+        if (back is not null) input.Click(back.Center.X, back.Center.Y);
+        else if (button is not null) input.Click(button.Center.X, button.Center.Y);
+        else input.Key("Escape");
+        return back is null && button is not null ? next + 1 : next;
     }
 
-    private static void Act(XInput input, Random random, UiNode target)
+    private static void Act(XInput input, Random random, UiNode target, UiDump dump)
     {
         var (x, y) = target.Center;
         switch (random.Next(100))
@@ -95,8 +99,10 @@ public sealed class RandomInputTests(DisplayFixture fixture, ITestOutputHelper o
                 input.Click(x, y);
                 break;
             case < 70:
-                input.Drag(x, y, random.Next(-MaxDragPixels, MaxDragPixels + 1), random.Next(-MaxDragPixels, MaxDragPixels + 1),
-                    pinch: random.Next(4) == 0);
+                // Drags end inside the window: X takes no negative positions, and a drag leaving the window is not a finger's.
+                var toX = Math.Clamp(x + random.Next(-MaxDragPixels, MaxDragPixels + 1), 0, dump.WindowWidth - 1);
+                var toY = Math.Clamp(y + random.Next(-MaxDragPixels, MaxDragPixels + 1), 0, dump.WindowHeight - 1);
+                input.Drag(x, y, toX - x, toY - y, pinch: random.Next(4) == 0);
                 break;
             case < 80:
                 var notches = random.Next(1, MaxWheelNotches + 1);
