@@ -13,6 +13,7 @@ namespace DressUp.Bench;
 public class DemoFrameBench
 {
     private const float FrameSeconds = 1f / 60f;
+    private const string DemoScene = "Demo";
     private readonly ManualClock clock = new();
     private GameHost host = null!;
     private string dataDir = "";
@@ -25,8 +26,8 @@ public class DemoFrameBench
         var paths = AppPaths.ForThisMachine(content, dataDir);
         host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), new Prefs(paths.PrefsFile, () => clock.UtcNow),
             paths, new HostBridge(), new BundleSpriteResolver(paths.StreamingAssetsPath)));
-        SceneCatalog.RegisterComponents(SceneCatalog.Default, host.Components);
-        var template = host.Resources.LoadTemplate(SceneCatalog.TemplatePath(SceneCatalog.Default))
+        SceneCatalog.RegisterComponents(DemoScene, host.Components, new QF.LaunchSettings());
+        var template = host.Resources.LoadTemplate(SceneCatalog.TemplatePath(DemoScene))
             ?? throw new InvalidDataException("demo template missing");
         host.Scene.Instantiate(template);
         Frame();

@@ -5,7 +5,7 @@ namespace DressUp.Desktop.Bench;
 
 /// <summary>
 /// Starts the bare Raylib window program (bench/BareWindow) as a separate process, started the way the game is, and
-/// reads the milliseconds it took from its process start to its first frame.
+/// reads the milliseconds it took from its process start to its first frame, and its peak resident memory.
 /// </summary>
 public static class BareWindowStart
 {
@@ -22,14 +22,20 @@ public static class BareWindowStart
         return File.Exists(program) ? program : null;
     }
 
-    /// <summary>Milliseconds from process start to first frame, or null when the run failed.</summary>
-    public static double? Measure(string program)
+    public readonly record struct Run(double FirstFrameMs, double PeakResidentMb);
+
+    /// <summary>What one start reported, or null when the run failed.</summary>
+    public static Run? Measure(string program)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, UseShellExecute = false };
         using var process = Process.Start(start);
         if (process is null) return null;
         var output = process.StandardOutput.ReadToEnd();
         if (!process.WaitForExit(Timeout) || process.ExitCode != 0) return null;
-        return double.TryParse(output.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var ms) ? ms : null;
+        var figures = output.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return figures.Length == 2
+            && double.TryParse(figures[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var ms)
+            && double.TryParse(figures[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var mb)
+            ? new Run(ms, mb) : null;
     }
 }

@@ -46,7 +46,8 @@ public sealed record GallerySize(int Works, double OpenMs, double BuildMs, Frame
 public sealed record GalleryFigures(
     IReadOnlyList<GallerySize> Sizes, double OpenTargetMs, bool OpenMet, double? SlopeRatio, double TargetSlopeRatio, bool? Linear, bool? ScrollMet);
 
+/// <summary>Peak resident memory beside that of the bare window, which is the floor any Raylib program starts from here.</summary>
 public sealed record MemoryFigures(
-    double PeakResidentMb, double TargetPeakMb, bool PeakMet,
+    double PeakResidentMb, double? BareWindowPeakResidentMb, double TargetPeakMb, bool PeakMet,
     int Cycles, MemorySample AfterFirstCycle, MemorySample AfterAllCycles,
     double ManagedGrowth, double ResidentGrowth, double TargetGrowth, bool Met);

@@ -32,6 +32,7 @@ public sealed class BenchRunner
     private readonly FrameDriver frames;
     private readonly List<string> notes = new();
     private double firstFrameMs;
+    private double? bareResidentMb;
 
     public BenchRunner(FrameLoop loop, IDesktopScene scene, GameHost host, BenchDevices devices)
     {
@@ -74,13 +75,14 @@ public sealed class BenchRunner
     private StartUpFigures StartUp(double menuUsableMs)
     {
         var bare = Bare();
-        var ratio = bare is > 0 ? Math.Round(firstFrameMs / bare.Value, 3) : (double?)null;
-        return new StartUpFigures(Math.Round(firstFrameMs, 1), bare, ratio, BenchTargets.FirstFrameToBareRatio,
+        bareResidentMb = bare?.PeakResidentMb;
+        var ratio = bare is { FirstFrameMs: > 0 } b ? Math.Round(firstFrameMs / b.FirstFrameMs, 3) : (double?)null;
+        return new StartUpFigures(Math.Round(firstFrameMs, 1), bare?.FirstFrameMs, ratio, BenchTargets.FirstFrameToBareRatio,
             ratio is { } r ? r <= BenchTargets.FirstFrameToBareRatio : null, Math.Round(menuUsableMs, 1));
     }
 
     /// <summary>The median of a few bare-window starts, run after the game's own start so both find the same warm caches.</summary>
-    private double? Bare()
+    private BareWindowStart.Run? Bare()
     {
         var root = Path.GetDirectoryName(Path.GetFullPath(host.Paths.ResourcesPath).TrimEnd(Path.DirectorySeparatorChar)) is { } content
             ? Path.GetDirectoryName(content) : null;
@@ -89,13 +91,14 @@ public sealed class BenchRunner
             notes.Add($"the bare window program is not built: dotnet build -c Release {BareWindowStart.ProjectFolder}");
             return null;
         }
-        var runs = Enumerable.Range(0, BareWindowRuns).Select(_ => BareWindowStart.Measure(program)).OfType<double>().ToList();
+        var runs = Enumerable.Range(0, BareWindowRuns).Select(_ => BareWindowStart.Measure(program)).OfType<BareWindowStart.Run>().ToList();
         if (runs.Count == 0)
         {
             notes.Add("the bare window program did not report a first frame");
             return null;
         }
-        return Math.Round(Percentiles.Of(runs, 50), 1);
+        return new BareWindowStart.Run(Math.Round(Percentiles.Of(runs.Select(r => r.FirstFrameMs).ToList(), 50), 1),
+            Math.Round(Percentiles.Of(runs.Select(r => r.PeakResidentMb).ToList(), 50), 1));
     }
 
     /// <summary>Opens the girl's editor as the menu does and waits until every category's cells are built.</summary>
@@ -157,12 +160,12 @@ public sealed class BenchRunner
             perSecond <= BenchTargets.IdleCpuPerSecond);
     }
 
-    private static MemoryFigures Memory(MemorySample first, MemorySample all)
+    private MemoryFigures Memory(MemorySample first, MemorySample all)
     {
         var managed = Growth(first.ManagedMb, all.ManagedMb);
         var resident = Growth(first.ResidentMb, all.ResidentMb);
         var peak = MemorySample.PeakResidentMb();
-        return new MemoryFigures(peak, BenchTargets.PeakResidentMb, peak <= BenchTargets.PeakResidentMb, EditorCycles, first, all,
+        return new MemoryFigures(peak, bareResidentMb, BenchTargets.PeakResidentMb, peak <= BenchTargets.PeakResidentMb, EditorCycles, first, all,
             managed, resident, BenchTargets.CycleMemoryGrowth, managed <= BenchTargets.CycleMemoryGrowth && resident <= BenchTargets.CycleMemoryGrowth);
     }
 

@@ -35,7 +35,10 @@ public sealed class GalleryScenario(FrameDriver frames, GameProbe probe, BenchWi
         return new GallerySize(works, Math.Round(openMs, 1), Math.Round(buildMs, 1), scroll);
     }
 
-    /// <summary>Added open time per work from the middle size to the largest, over the same from the smallest to the middle.</summary>
+    /// <summary>
+    /// Added open time per work from the middle size to the largest, over the same from the smallest to the middle;
+    /// null when the smaller step did not grow measurably, so there is no slope to compare with.
+    /// </summary>
     private static double? SlopeRatio(IReadOnlyList<GallerySize> sizes)
     {
         if (sizes.Count < 3) return null;

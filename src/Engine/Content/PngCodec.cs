@@ -12,23 +12,43 @@ public static class PngCodec
     private const int RgbChannels = 3;
     private const int RgbaChannels = 4;
 
-    /// <summary>The decoded sprite, or null (with a log line) when the bytes are not a PNG we can read.</summary>
+    /// <summary>
+    /// The sprite, or null (with a log line) when the bytes are not an image we can read. Only the header is
+    /// read here; the pixels are decoded when first used.
+    /// </summary>
     public static Sprite? Decode(string name, byte[] png)
     {
         try
         {
             var info = ImageInfo.FromStream(new MemoryStream(png, writable: false));
             if (info is null) return Fail(name, "not an image");
-            if ((long)info.Value.Width * info.Value.Height > MaxPixels)
-                return Fail(name, $"{info.Value.Width} x {info.Value.Height} is too large");
-            var image = ImageResult.FromMemory(png, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-            return new Sprite(name, image.Width, image.Height, image.Data);
+            var (width, height) = (info.Value.Width, info.Value.Height);
+            if (width <= 0 || height <= 0) return Fail(name, $"{width} x {height} is empty");
+            if ((long)width * height > MaxPixels)
+                return Fail(name, $"{width} x {height} is too large");
+            return new Sprite(name, width, height, () => DecodePixels(name, png, width, height));
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             // The decoder signals malformed data with assorted exception types.
             return Fail(name, ex.Message);
         }
+    }
+
+    /// <summary>The RGBA pixels; a body that fails to decode after a sound header draws as transparent, with a log line.</summary>
+    private static byte[] DecodePixels(string name, byte[] png, int width, int height)
+    {
+        try
+        {
+            var image = ImageResult.FromMemory(png, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            if (image.Width == width && image.Height == height) return image.Data;
+            Log.Error($"sprite '{name}': decoded {image.Width} x {image.Height}, its header said {width} x {height}; drawn transparent");
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Error($"sprite '{name}' could not be decoded: {ex.Message}; drawn transparent");
+        }
+        return new byte[width * height * 4];
     }
 
     public static byte[] EncodeRgb(byte[] rgb, int width, int height) =>

@@ -110,7 +110,7 @@ public sealed class SpriteBundle
             Log.Error($"sprite '{name}' in {file}: border {border} does not fit {sprite.Width} x {sprite.Height}; ignored");
             return sprite;
         }
-        return new Sprite(name, sprite.Width, sprite.Height, sprite.Rgba, border);
+        return sprite.WithBorder(border);
     }
 
     private static Dictionary<string, Border> ReadBorders(string file, ZipArchive archive)

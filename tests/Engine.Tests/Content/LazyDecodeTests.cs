@@ -1,0 +1,41 @@
+using DressUp.Engine.Tests.Logging;
+
+namespace DressUp.Engine.Tests.Content;
+
+/// <summary>Loading a sprite reads only its header; its pixels are decoded the first time they are read.</summary>
+public class LazyDecodeTests
+{
+    private const int Width = 4;
+    private const int Height = 3;
+    private static readonly byte[] ImageDataChunk = "IDAT"u8.ToArray();
+
+    [Fact]
+    public void A_loaded_sprite_knows_its_size_and_decodes_its_pixels_once_when_first_read()
+    {
+        var sprite = PngCodec.Decode("s", Fixtures.Png(Width, Height))!;
+        Assert.Equal((Width, Height), (sprite.Width, sprite.Height));
+        Assert.False(sprite.IsDecoded);
+
+        var bordered = sprite.WithBorder(new Border(1, 1, 1, 1));
+        Assert.False(bordered.IsDecoded);
+
+        Assert.Equal(Fixtures.Pixels(Width, Height), bordered.Rgba);
+        Assert.Same(bordered.Rgba, bordered.Rgba);
+    }
+
+    [Fact]
+    public void A_sound_header_over_a_spoilt_body_draws_transparent_with_a_log_line()
+    {
+        using var log = new LogCapture();
+        var png = Fixtures.Png(Width, Height);
+        // Only the compressed image data is spoilt; the header before it still reads.
+        var data = png.AsSpan().IndexOf(ImageDataChunk) + ImageDataChunk.Length;
+        png.AsSpan(data, 4).Fill(0xAB);
+
+        var sprite = PngCodec.Decode("spoilt", png)!;
+
+        Assert.All(sprite.Rgba, b => Assert.Equal(0, b));
+        Assert.Equal(Width * Height * 4, sprite.Rgba.Length);
+        Assert.True(log.HasError("spoilt"));
+    }
+}
