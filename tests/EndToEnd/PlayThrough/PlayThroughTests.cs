@@ -170,7 +170,7 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         player.Tap(Editor.Home, d => d.Find(Hint.Yes) is not null);
         player.Tap(Hint.Yes);
         game.WaitForDump(d => AtMenu(d) && d.Find(Hint.Panel) is null);
-        player.DismissInterstitial();
+        player.Settle();
         Assert.False(File.Exists(WorkFile(game, 2)), "leaving the editor saved the avatar");
     }
 
@@ -186,7 +186,7 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         game.WaitForDump(d => d.Find(Works.Item(2)) is not null && d.Find(Works.Item(1)) is not null && d.Find(Loading) is null,
             GameProcess.StartTimeout);
         // The second save asks for an interstitial.
-        player.DismissInterstitial();
+        player.Settle();
         var gallery = game.Dump();
         var newest = gallery.Get(Works.Item(2));
         var older = gallery.Get(Works.Item(1));
@@ -224,8 +224,9 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         game.Key("ctrl+s");
         game.WaitForDump(d => d.Find(Save.Confirm) is not null);
         player.Tap(Save.Confirm);
-        game.WaitForDump(d => d.Find(Works.Item(1)) is not null && d.Find(Save.Panel) is null);
-        player.DismissInterstitial();
+        game.WaitForDump(d => d.Find(Works.Item(1)) is not null && d.Find(Save.Panel) is null && d.Find(Loading) is null,
+            GameProcess.StartTimeout);
+        player.Settle();
         var work = ReadWork(game, 1);
         Assert.Equal("Hello! Bye", work.GetProperty("Text").GetString());
         Assert.NotEqual(1.0, work.GetProperty("BodyScaleDic").GetProperty(Hat.ToString()).GetProperty("scaleX").GetDouble());

@@ -18,6 +18,8 @@ public sealed class Player(GameProcess game)
     public const double Changed = 0.02;
     /// <summary>The label of in-between screenshots, which only a check needs.</summary>
     public const string Scratch = "scratch";
+    /// <summary>Game seconds after an input by which what it started is in the dump.</summary>
+    private const double SettleSeconds = 0.3;
 
     public GameProcess Game => game;
 
@@ -36,6 +38,17 @@ public sealed class Player(GameProcess game)
     {
         Tap(path);
         return game.WaitForDump(then);
+    }
+
+    /// <summary>
+    /// Waits for a dump written a little later in the game's time than the current one, so that an interstitial
+    /// the last input asked for shows in it, and closes that interstitial.
+    /// </summary>
+    public void Settle()
+    {
+        var now = Dump.Time;
+        game.WaitForDump(d => d.Time >= now + SettleSeconds);
+        DismissInterstitial();
     }
 
     /// <summary>Closes the simulated interstitial when one is up; a rewarded video is left to <see cref="WatchVideo"/>.</summary>
@@ -74,7 +87,7 @@ public sealed class Player(GameProcess game)
         open();
         game.WaitForDump(d => d.Find(Editor.Panel) is not null && d.Find(Loading) is null
                               && d.Find(Editor.Item(DressCategoryCount, DressCategoryCount * 100)) is not null, GameProcess.StartTimeout);
-        DismissInterstitial();
+        Settle();
     }
 
     public const int DressCategoryCount = 21;
@@ -88,7 +101,8 @@ public sealed class Player(GameProcess game)
         RevealTab(category);
         var before = game.Screenshot(Scratch);
         Tap(Editor.Tab(category));
-        DismissInterstitial();
+        // A tab switch asks for an interstitial.
+        Settle();
         AssertRedrawn(before, Editor.Items, $"the list of category {category} did not show");
     }
 
