@@ -267,7 +267,8 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         player.Shot("community");
         player.Tap(GameNodes.Community.CopyMail);
         game.WaitForDump(d => d.Find(Toast) is { Width: > 0 });
-        player.Shot("community-toast");
+        // Taken at once: the toast rises and fades, and a settled screenshot would come after it.
+        game.Screenshot("community-toast");
         player.Tap(GameNodes.Community.Close, d => d.Find(GameNodes.Community.Panel) is null);
     }
 
