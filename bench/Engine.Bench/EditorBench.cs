@@ -7,7 +7,8 @@ namespace DressUp.Bench;
 
 /// <summary>
 /// The editor's hot paths with the editor open: building the item cells of its largest category, a frame's
-/// engine work (update, layout, draw list) with the avatar on screen, and dressing the avatar in a whole outfit.
+/// engine work (update, layout, draw list) with the avatar on screen, and dressing the avatar in a whole outfit
+/// (two saved outfits in turn, so every call changes the parts).
 /// </summary>
 [MemoryDiagnoser]
 public class EditorBench
@@ -18,7 +19,8 @@ public class EditorBench
     private List<int> ids = null!;
     private readonly List<Node> built = new();
     private BodyItem avatar = null!;
-    private AvatarDressData outfit = null!;
+    private AvatarDressData[] outfits = null!;
+    private int nextOutfit;
 
     [GlobalSetup]
     public void Setup()
@@ -31,8 +33,8 @@ public class EditorBench
         ids = dress.GetListByDressBigEquipType((int)largest);
         list = (CellListView)dress.DressScrollDic[largest];
         avatar = (BodyItem)dress.DressBodyItem!;
-        new WorkSeeder().SeedUpTo(1);
-        outfit = WorksData.Instance.ReadWork(1)!;
+        new WorkSeeder().SeedUpTo(2);
+        outfits = [WorksData.Instance.ReadWork(1)!, WorksData.Instance.ReadWork(2)!];
     }
 
     [GlobalCleanup]
@@ -69,5 +71,5 @@ public class EditorBench
     }
 
     [Benchmark]
-    public void DressAvatar() => avatar.DressUpAll(outfit);
+    public void DressAvatar() => avatar.DressUpAll(outfits[nextOutfit++ % outfits.Length]);
 }

@@ -63,7 +63,9 @@ internal sealed class SceneDrawer
                 if (c is IDrawable drawable) Draw(drawable, c);
                 if (c is Graphic { RaycastTarget: true } graphic && blocks) hits.Add(new HitTarget(graphic, clip));
             }
-            if (node.ChildCount == 0) return;
+            // A mask outside the clip leaves its children nothing to draw into: a list of masked cells scrolled out of
+            // view costs one visit per cell, not one per node of each cell.
+            if (node.ChildCount == 0 || (masks && !visible)) return;
             var childClip = masks ? clip.Intersect(bounds) : clip;
             if (masks) context.List.Add(DrawCommand.PushClip(context.ToWindow(childClip)));
             // Canvases nested in a canvas draw in place with it; deferring stops once inside one.

@@ -125,6 +125,24 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_mask_outside_its_parent_mask_draws_and_hits_nothing_below_it()
+    {
+        var host = new HeadlessHost();
+        var canvas = TestScene.Canvas(host);
+        var viewport = TestScene.Box(canvas, "Viewport", Vector2.Zero, new Vector2(200, 200));
+        viewport.AddComponent<RectMask>();
+        var cell = TestScene.Box(viewport, "Cell", new Vector2(0, 400), new Vector2(100, 100));
+        cell.AddComponent<RectMask>();
+        // The child reaches back into the viewport, yet its mask is out of view, so it must not show.
+        var (child, _) = TestScene.Button(cell, "Child", new Vector2(0, -400), new Vector2(50, 50));
+        host.StepFrames(1);
+
+        Assert.Null(host.Host.Events.Raycast(child.ScreenRect.Center));
+        Assert.DoesNotContain(host.Host.LastDrawList.Commands, c => c.Kind == Backend.DrawKind.Quad);
+        Assert.Single(host.Host.LastDrawList.Commands, c => c.Kind == Backend.DrawKind.PushClip);
+    }
+
+    [Fact]
     public void Ctrl_drag_adds_a_second_touch_mirrored_about_the_drag_start()
     {
         var host = new HeadlessHost();
