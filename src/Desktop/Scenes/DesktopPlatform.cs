@@ -7,7 +7,7 @@ namespace DressUp.Desktop.Scenes;
 /// <summary>Connects the game to the desktop's stand-ins for the phone's host: host classes, opener, settings.</summary>
 public static class DesktopPlatform
 {
-    private const string SavedPictureNotice = "Saved: ";
+    private const string SavedPictureNotice = "Saved to Pictures/Pelorin: ";
 
     public static LaunchSettings Connect(GameHost host, DesktopOptions options)
     {
@@ -19,7 +19,8 @@ public static class DesktopPlatform
             audioPause.SetAdPlaying,
             text => host.Clipboard = text,
             opener.OpenFolder,
-            path => FennickTools.Instance.ShowToastTip(ToastType.Text, SavedPictureNotice + path)));
+            // The full path is on the clipboard; the toast names only the file, so it fits on one line.
+            path => FennickTools.Instance.ShowToastTip(ToastType.Text, SavedPictureNotice + Path.GetFileName(path))));
         return new LaunchSettings
         {
             ForcePad = options.Tablet,
