@@ -17,6 +17,10 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
     /// <summary>The last value of <see cref="DressSaveRoleID"/> read or written.</summary>
     public int dressSaveRoleID;
 
+    // Works whose last save the disk refused: they live only in the store's memory, and the gallery must still
+    // list them.
+    private readonly SortedSet<int> unwritten = new();
+
     /// <summary>
     /// The number of the most recently created work, 0 before the first. A raise is written to disk at once, so a
     /// crash after a save cannot hand out the number again. It is never below the highest work file on disk: a
@@ -44,8 +48,12 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
 
     public void SaveAvatarDressData(AvatarDressData data) => SaveAvatarDressData(DressSaveRoleID, data);
 
-    public void SaveAvatarDressData(int avatarID, AvatarDressData data) =>
+    public void SaveAvatarDressData(int avatarID, AvatarDressData data)
+    {
         LocalDataManager.Instance.saveDataToFile(data, WorkPath(avatarID));
+        if (LocalDataManager.Instance.LastWriteFailed) unwritten.Add(avatarID);
+        else unwritten.Remove(avatarID);
+    }
 
     /// <summary>Gives the work a new name, also an empty one, and stores it in its own file.</summary>
     public void Rename(AvatarDressData work, string name)
@@ -55,7 +63,11 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
     }
 
     /// <summary>Removes the work's file; its number is not handed out again.</summary>
-    public void DeleteWork(int number) => LocalDataManager.Instance.DelData(WorkPath(number));
+    public void DeleteWork(int number)
+    {
+        unwritten.Remove(number);
+        LocalDataManager.Instance.DelData(WorkPath(number));
+    }
 
     /// <summary>The stored record of work <paramref name="number"/>, or null when there is none.</summary>
     public AvatarDressData? ReadWork(int number) =>
@@ -69,8 +81,9 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
     public List<AvatarDressData> ReadWorks()
     {
         var works = new List<AvatarDressData>();
-        foreach (var (number, name) in WorkFiles().OrderByDescending(file => file.Number))
-            if (Read(WorksFolder + "/" + name, number) is { } work) works.Add(work);
+        var numbers = WorkFiles().Select(file => file.Number).Union(unwritten);
+        foreach (var number in numbers.OrderByDescending(n => n))
+            if (Read(WorkPath(number), number) is { } work) works.Add(work);
         return works;
     }
 
@@ -79,13 +92,13 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
         var work = LocalDataManager.Instance.ReadData<AvatarDressData?>(RecordKey, path, null);
         if (work is null)
         {
-            Log.Error($"work file {path} holds no readable work; it is not listed");
+            Log.Error($"work file {LocalDataManager.Instance.fomatUrl(path)} holds no readable work; it is not listed");
             return null;
         }
         // The file's name is the work's identity: saving it again must write back to this file.
         if (work.roleID != number)
         {
-            Log.Error($"work file {path} names work {work.roleID}; it is kept as work {number}");
+            Log.Error($"work file {LocalDataManager.Instance.fomatUrl(path)} names work {work.roleID}; it is kept as work {number}");
             work.roleID = number;
         }
         return work;

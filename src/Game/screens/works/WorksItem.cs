@@ -16,6 +16,10 @@ public class WorksItem
     public Button editBtn;
     public AvatarDressData data;
 
+    // The field shows at most its character limit; a name the player did not touch must not be replaced by
+    // the part of it that fits.
+    private bool nameEdited;
+
     public WorksItem(Node transform, AvatarDressData data)
     {
         this.transform = transform;
@@ -27,11 +31,17 @@ public class WorksItem
         bodyItem?.DressUpAll(data);
         roleName.SetTextWithoutNotify(data.roleName);
         editBtn.OnClick.AddListener(ShowWorksCallBack);
+        roleName.OnValueChanged.AddListener(_ => nameEdited = true);
         roleName.OnEndEdit.AddListener(SavaRoleName);
     }
 
     public void ShowWorksCallBack() => PanelController.Instance.Open<EditWindows>([data]);
 
-    /// <summary>Stores the new name, also an empty one, in the work's own file.</summary>
-    public void SavaRoleName(string str) => WorksData.Instance.Rename(data, str);
+    /// <summary>Stores the new name, also an empty one, in the work's own file, once the player has changed it.</summary>
+    public void SavaRoleName(string str)
+    {
+        if (!nameEdited) return;
+        nameEdited = false;
+        WorksData.Instance.Rename(data, str);
+    }
 }
