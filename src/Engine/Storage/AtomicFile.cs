@@ -7,6 +7,57 @@ namespace DressUp.Engine;
 /// </summary>
 public static class AtomicFile
 {
+    private const string TempSuffix = ".tmp";
+
+    /// <summary>
+    /// Deletes the temporary files that writes of processes no longer running left in <paramref name="folder"/>
+    /// and its subfolders when they were killed mid-write; they hold nothing the game reads. Returns how many.
+    /// </summary>
+    public static int SweepAbandoned(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        var swept = 0;
+        foreach (var file in Directory.EnumerateFiles(folder, "." + "*" + TempSuffix, SearchOption.AllDirectories))
+        {
+            if (WriterOf(Path.GetFileName(file)) is not { } pid || IsRunning(pid)) continue;
+            try
+            {
+                File.Delete(file);
+                swept++;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"could not remove the abandoned temporary file {file}: {ex.Message}");
+            }
+        }
+        return swept;
+    }
+
+    // ".<name>.<pid>.<guid>.tmp": the writer's process id is the second field from the end.
+    private static int? WriterOf(string name)
+    {
+        var parts = name.Split('.');
+        return parts.Length >= 4 && int.TryParse(parts[^3], out var pid) ? pid : null;
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        if (pid == Environment.ProcessId) return true;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => WriteAllBytes(path, bytes, stream => stream);
 
     /// <summary>As above, writing through <paramref name="wrapTemp"/> so tests can make the write fail midway.</summary>
@@ -14,7 +65,7 @@ public static class AtomicFile
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
+        var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.{Guid.NewGuid():N}{TempSuffix}");
         try
         {
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))

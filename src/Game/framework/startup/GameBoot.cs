@@ -33,6 +33,8 @@ public static class GameBoot
     /// </summary>
     public static void Bind(GameHost host, LaunchSettings settings)
     {
+        if (AtomicFile.SweepAbandoned(host.Paths.PersistentDataPath) is > 0 and var swept)
+            Log.Info($"removed {swept} temporary file(s) left by writes that were cut short");
         var saveTypes = new DressUp.Platform.SaveFiles.SaveTypeTable();
         DressSaveTypes.RegisterAll(saveTypes);
         LocalDataManager.Instance.Bind(host.Paths.PersistentDataPath, saveTypes, () => host.Time.UtcNow);
