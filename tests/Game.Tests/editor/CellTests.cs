@@ -84,10 +84,10 @@ public class CellTests
         var worn = dress.DressBodyDataDic[BigEquipType.Bangs];
 
         game.ClickVideoLock(203);
-        Assert.Equal(AdPlacement.RewardDress, game.Ads.RewardedVideos.Single().Placement);
+        Assert.Equal(AdPlacement.RewardDress, game.Ads.Videos.Single().Placement);
         Assert.Equal(worn, dress.DressBodyDataDic[BigEquipType.Bangs]);
 
-        game.Ads.GrantLatestReward();
+        game.Ads.EarnLast();
         game.Headless.StepFrames(1);
         Assert.Equal(203, dress.DressBodyDataDic[BigEquipType.Bangs]);
         Assert.False(game.Find(EditorGame.Cell(203) + "/adBtn").ActiveSelf);

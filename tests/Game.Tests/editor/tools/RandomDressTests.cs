@@ -22,8 +22,8 @@ public class RandomDressTests
 
         var dressed = new Dictionary<BigEquipType, int>(ToolsGame.Dress.DressBodyDataDic);
         game.Click(ToolsGame.RandomBtn);
-        Assert.Equal(AdPlacement.RewardRandom, game.Ads.RewardedVideos.Single().Placement);
-        game.Ads.GrantLatestReward();
+        Assert.Equal(AdPlacement.RewardRandom, game.Ads.Videos.Single().Placement);
+        game.Ads.EarnLast();
         game.Headless.StepFrames(1);
 
         Assert.Equal(GameData.DefaultRandomNum, GameData.Instance.RandomNum);
@@ -39,7 +39,7 @@ public class RandomDressTests
         using var game = new ToolsGame();
         GameData.Instance.RandomNum = 0;
         game.Click(ToolsGame.RandomBtn);
-        game.Ads.GrantLatestReward();
+        game.Ads.EarnLast();
 
         // Read from the file alone, as the next launch would after a crash.
         using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(game.Game.DataDir, "GlobleData", "GlobleData.mirl")));
@@ -55,7 +55,7 @@ public class RandomDressTests
         PanelController.Instance.Close(typeof(DressPanel).FullName!);
         game.Headless.Step(1f);
 
-        game.Ads.GrantLatestReward();
+        game.Ads.EarnLast();
         game.Headless.StepFrames(1);
 
         Assert.Equal(GameData.DefaultRandomNum, GameData.Instance.RandomNum);

@@ -30,7 +30,7 @@ internal sealed class WorksGame : IDisposable
     public TestGame Game { get; }
     public HeadlessHost Headless => Game.Headless;
     public GameHost Host => Game.Host;
-    public RecordedAds Ads { get; } = new();
+    public RecordingAds Ads { get; } = new();
     public RecordingEventAnalytics Analytics { get; } = new();
     /// <summary>The picture paths the share tool was handed.</summary>
     public List<string> Shared { get; } = new();
