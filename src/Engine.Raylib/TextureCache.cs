@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace DressUp.Engine.RaylibBackend;
 
-/// <summary>One GPU texture per sprite, uploaded the first time the sprite is drawn.</summary>
+/// <summary>
+/// One GPU texture per sprite, uploaded the first time the sprite is drawn. The sprite's own copy of the pixels
+/// is dropped after the upload when it can be decoded again, so a drawn sprite is not held twice.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
@@ -22,6 +25,7 @@ internal sealed class TextureCache : IDisposable
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
+        sprite.ReleasePixels();
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[sprite] = texture;

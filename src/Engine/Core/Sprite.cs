@@ -5,7 +5,9 @@ namespace DressUp.Engine;
 /// nine-slice insets in pixels (left, bottom, right, top); zero when the sprite does not stretch in slices.
 /// The backend uploads a texture for a sprite the first time it draws it. A sprite made from a decoder
 /// decodes its pixels only when they are first read, so sprites that are loaded but never drawn (cells
-/// scrolled out of view, hidden lists) cost neither the decoding nor the memory of their pixels.
+/// scrolled out of view, hidden lists) cost neither the decoding nor the memory of their pixels. Once its
+/// texture is uploaded the backend lets such a sprite drop its pixels again (<see cref="ReleasePixels"/>), so a
+/// drawn sprite is held once, as the texture, rather than twice.
 /// </summary>
 public sealed class Sprite
 {
@@ -22,7 +24,8 @@ public sealed class Sprite
         Border = border;
     }
 
-    /// <param name="decode">Returns the pixels, exactly <paramref name="width"/> × <paramref name="height"/> × 4 bytes; called once.</param>
+    /// <param name="decode">Returns the pixels, exactly <paramref name="width"/> × <paramref name="height"/> × 4 bytes; called on
+    /// the first read, and again after <see cref="ReleasePixels"/>.</param>
     public Sprite(string name, int width, int height, Func<byte[]> decode, Border border = default)
     {
         Name = name;
@@ -48,14 +51,22 @@ public sealed class Sprite
             var pixels = decode!();
             CheckLength(Name, Width, Height, pixels);
             rgba = pixels;
-            decode = null;
             return rgba;
         }
     }
 
+    /// <summary>True when the pixels can be dropped and read again: the sprite came from a decoder.</summary>
+    public bool CanReleasePixels => decode is not null;
+
+    /// <summary>Forgets decoded pixels that can be decoded again; the next read of <see cref="Rgba"/> decodes anew.</summary>
+    public void ReleasePixels()
+    {
+        if (decode is not null) rgba = null;
+    }
+
     /// <summary>The same pixels with nine-slice insets; a sprite not yet decoded stays so.</summary>
     public Sprite WithBorder(Border border) =>
-        rgba is not null ? new Sprite(Name, Width, Height, rgba, border) : new Sprite(Name, Width, Height, decode!, border);
+        decode is not null ? new Sprite(Name, Width, Height, decode, border) { rgba = rgba } : new Sprite(Name, Width, Height, rgba!, border);
 
     private static void CheckLength(string name, int width, int height, byte[] rgba)
     {

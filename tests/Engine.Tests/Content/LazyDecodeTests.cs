@@ -24,6 +24,21 @@ public class LazyDecodeTests
     }
 
     [Fact]
+    public void Released_pixels_of_a_decoded_sprite_decode_again_and_pixels_given_outright_are_kept()
+    {
+        var decoded = PngCodec.Decode("s", Fixtures.Png(Width, Height))!;
+        _ = decoded.Rgba;
+        decoded.ReleasePixels();
+        Assert.False(decoded.IsDecoded);
+        Assert.Equal(Fixtures.Pixels(Width, Height), decoded.Rgba);
+
+        var given = new Sprite("g", Width, Height, Fixtures.Pixels(Width, Height));
+        Assert.False(given.CanReleasePixels);
+        given.ReleasePixels();
+        Assert.True(given.IsDecoded);
+    }
+
+    [Fact]
     public void A_sound_header_over_a_spoilt_body_draws_transparent_with_a_log_line()
     {
         using var log = new LogCapture();
