@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DressUp.Desktop.Bench;
 using DressUp.Desktop.Scenes;
 using DressUp.Desktop.Loop;
@@ -20,10 +21,14 @@ public static class DesktopApp
             return ExitCodes.BadCommandLine;
         }
 
+        using var window = new RaylibWindow(options.WindowWidth, options.WindowHeight);
+        StartSplash.Present(window);
+        var splashPresented = Stopwatch.GetTimestamp();
+
         if (options.Bench) paths = BenchDevices.IsolatedPaths(paths);
         Log.Info($"starting; data folder {paths.PersistentDataPath}");
-        using var window = new RaylibWindow(options.WindowWidth, options.WindowHeight);
-        using var renderer = new RaylibRenderer(window);
+        using var raylibRenderer = new RaylibRenderer(window);
+        var renderer = new StartSplash(window, raylibRenderer);
         using var audio = new RaylibAudio();
         var bench = options.Bench ? new BenchDevices(window, renderer) : null;
         ISpriteResolver sprites = SceneCatalog.IsGameScene(sceneName)
@@ -52,7 +57,7 @@ public static class DesktopApp
 
         if (bench is not null)
         {
-            Console.WriteLine(new BenchRunner(loop, scene, host, bench).Run());
+            Console.WriteLine(new BenchRunner(loop, scene, host, bench, splashPresented).Run());
             return ExitCodes.Ok;
         }
         loop.Run();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DressUp.Engine.Backend;
 using Raylib_cs;
 
@@ -29,6 +30,23 @@ public sealed class RaylibWindow : IWindow, IDisposable
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Esc belongs to the game (it closes the front dialog), not to Raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>
+    /// Presents a frame of its own, before any renderer, font or texture exists: black, with a play area of
+    /// <paramref name="areaShape"/>'s proportions fitted to the window's height and centred, filled with
+    /// <paramref name="areaColour"/>. Shown while the rest of the program loads, so the window is never blank or
+    /// left with whatever the screen held before.
+    /// </summary>
+    public void PresentSplash(Color areaColour, Vector2 areaShape)
+    {
+        var height = Height;
+        var width = areaShape.Y > 0 ? (int)MathF.Round(height * areaShape.X / areaShape.Y) : Width;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.DrawRectangle((Width - width) / 2, 0, width, height, RaylibRenderer.ToRaylib(areaColour));
+        Raylib.EndDrawing();
+        OnEventsPolled();
     }
 
     public int Width => Raylib.GetScreenWidth();

@@ -31,8 +31,13 @@ public sealed record FrameComparison(int Frames, FrameStats Game, FrameStats Raw
     }
 }
 
+/// <summary>
+/// From process start: to the first frame the window presented (the splash, beside the bare window's first frame), to the
+/// first frame the scene drew, and to the main menu taking clicks.
+/// </summary>
 public sealed record StartUpFigures(
-    double FirstFrameMs, double? BareWindowFirstFrameMs, double? Ratio, double TargetRatio, bool? Met, double MenuUsableMs);
+    double FirstFrameMs, double? BareWindowFirstFrameMs, double? Ratio, double TargetRatio, bool? Met, double FirstSceneFrameMs,
+    double MenuUsableMs);
 
 /// <summary>The editor's build steps: the frames in which its UI grew, without the render of those frames or the loading waits.</summary>
 public sealed record EditorBuildFigures(double WorkMs, int BuildFrames, double LongestBuildFrameMs, double OpenWallMs, double TargetMs, bool Met);

@@ -31,11 +31,14 @@ public sealed class BenchRunner
     private readonly GameProbe probe;
     private readonly FrameDriver frames;
     private readonly List<string> notes = new();
-    private double firstFrameMs;
+    private readonly double splashMs;
+    private double firstSceneFrameMs;
     private double? bareResidentMb;
 
-    public BenchRunner(FrameLoop loop, IDesktopScene scene, GameHost host, BenchDevices devices)
+    /// <param name="splashPresented">The <see cref="Stopwatch"/> timestamp at which the window's splash frame was presented.</param>
+    public BenchRunner(FrameLoop loop, IDesktopScene scene, GameHost host, BenchDevices devices, long splashPresented)
     {
+        splashMs = SinceProcessStart() - Stopwatch.GetElapsedTime(splashPresented).TotalMilliseconds;
         this.loop = loop;
         this.host = host;
         this.devices = devices;
@@ -43,10 +46,10 @@ public sealed class BenchRunner
         frames = new FrameDriver(loop, scene, devices.Renderer, probe);
     }
 
-    /// <summary>Runs every scenario and returns the report as JSON. Call before the first frame.</summary>
+    /// <summary>Runs every scenario and returns the report as JSON. Call before the scene's first frame.</summary>
     public string Run()
     {
-        loop.FirstFrame += () => firstFrameMs = SinceProcessStart();
+        loop.FirstSceneFrame += () => firstSceneFrameMs = SinceProcessStart();
         frames.RunUntil(() => GameProbe.MenuUsable, "the main menu");
         var menuUsableMs = SinceProcessStart();
         var startUp = StartUp(menuUsableMs);
@@ -76,9 +79,9 @@ public sealed class BenchRunner
     {
         var bare = Bare();
         bareResidentMb = bare?.PeakResidentMb;
-        var ratio = bare is { FirstFrameMs: > 0 } b ? Math.Round(firstFrameMs / b.FirstFrameMs, 3) : (double?)null;
-        return new StartUpFigures(Math.Round(firstFrameMs, 1), bare?.FirstFrameMs, ratio, BenchTargets.FirstFrameToBareRatio,
-            ratio is { } r ? r <= BenchTargets.FirstFrameToBareRatio : null, Math.Round(menuUsableMs, 1));
+        var ratio = bare is { FirstFrameMs: > 0 } b ? Math.Round(splashMs / b.FirstFrameMs, 3) : (double?)null;
+        return new StartUpFigures(Math.Round(splashMs, 1), bare?.FirstFrameMs, ratio, BenchTargets.FirstFrameToBareRatio,
+            ratio is { } r ? r <= BenchTargets.FirstFrameToBareRatio : null, Math.Round(firstSceneFrameMs, 1), Math.Round(menuUsableMs, 1));
     }
 
     /// <summary>The median of a few bare-window starts, run after the game's own start so both find the same warm caches.</summary>

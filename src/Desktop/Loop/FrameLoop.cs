@@ -15,10 +15,15 @@ public sealed class FrameLoop(RaylibWindow window, IDesktopScene scene, IClock c
     /// <summary>Animations run at most this often; without a cap a busy scene would spin a core.</summary>
     private static readonly TimeSpan MinFrameInterval = TimeSpan.FromSeconds(1.0 / 60);
 
+    private bool sceneDrew;
+
     public long Frames { get; private set; }
 
-    /// <summary>Raised after the first frame is presented; the bench measures start-up to here.</summary>
-    public event Action? FirstFrame;
+    /// <summary>
+    /// Raised after the first frame in which the scene drew anything (the splash stood in until then); the bench
+    /// times start-up to here.
+    /// </summary>
+    public event Action? FirstSceneFrame;
 
     /// <summary>Runs until the scene quits, or until <paramref name="until"/> says stop.</summary>
     public void Run(Func<bool>? until = null)
@@ -56,7 +61,11 @@ public sealed class FrameLoop(RaylibWindow window, IDesktopScene scene, IClock c
             Log.Exception($"frame {Frames} failed", ex);
         }
         Frames++;
-        if (Frames == 1) FirstFrame?.Invoke();
+        if (!sceneDrew && scene.LastDrawList.Commands.Count > 0)
+        {
+            sceneDrew = true;
+            FirstSceneFrame?.Invoke();
+        }
         dump?.AfterFrame(scene, window.Width, window.Height, Frames, clock.SecondsSinceStart);
     }
 

@@ -1,0 +1,37 @@
+using System.Numerics;
+using DressUp.Engine;
+using DressUp.Engine.Backend;
+using DressUp.Engine.RaylibBackend;
+
+namespace DressUp.Desktop.Loop;
+
+/// <summary>
+/// What the window shows from the moment it opens until the scene first draws something: black, with the portrait
+/// play area in the loading screen's colour. It stands in front of the renderer because the game's first frames,
+/// before its launch work opens the loading screen, draw nothing, and a bare black frame there would flash between
+/// the splash and the loading screen.
+/// </summary>
+public sealed class StartSplash(RaylibWindow window, IRenderer renderer) : IRenderer
+{
+    /// <summary>
+    /// The middle of the loading screen's lavender-to-pink backdrop (the "loading_bg" sprite), so the loading screen
+    /// replaces the splash without a flash.
+    /// </summary>
+    private static readonly Color LoadingBackdrop = Color.FromBytes(0xF2, 0xE1, 0xF7);
+
+    private bool sceneDrew;
+
+    /// <summary>Presents the splash; call it as soon as the window is open, before fonts, audio or content are loaded.</summary>
+    public static void Present(RaylibWindow window) => window.PresentSplash(LoadingBackdrop, Canvas.ReferenceResolution);
+
+    public void Render(DrawList list)
+    {
+        sceneDrew |= list.Commands.Count > 0;
+        if (sceneDrew) renderer.Render(list);
+        else Present(window);
+    }
+
+    public Vector2 MeasureText(string text, float fontSize) => renderer.MeasureText(text, fontSize);
+    public byte[]? Capture(DrawList list, RectI area) => renderer.Capture(list, area);
+    public void ReleaseUnused(Func<Sprite, bool> isInUse) => renderer.ReleaseUnused(isInUse);
+}
