@@ -77,6 +77,15 @@ internal static class EngineComponents
             c.ConstraintCount = f.Int("constraintCount", c.ConstraintCount);
             c.ChildAlignment = f.Enum("childAlignment", TextAnchor.UpperLeft);
         });
+        r.Register<VirtualGrid>("VirtualGrid", (c, f) =>
+        {
+            c.CellSize = f.Vector2("cellSize", c.CellSize);
+            c.Spacing = f.Vector2("spacing", c.Spacing);
+            c.Padding = f.Padding("padding", c.Padding);
+            c.Columns = f.Int("columns", c.Columns);
+            c.ChildAlignment = f.Enum("childAlignment", TextAnchor.UpperLeft);
+            c.OverscanRows = f.Int("overscanRows", c.OverscanRows);
+        });
         r.Register<HorizontalLayout>("HorizontalLayout", ReadLinear);
         r.Register<VerticalLayout>("VerticalLayout", ReadLinear);
         r.Register<ContentSizeFitter>("ContentSizeFitter", (c, f) =>

@@ -2,8 +2,12 @@ using System.Globalization;
 using DressUp.Engine;
 using QF;
 
-/// <summary>The gallery window: one cell per saved work, newest first, read from the works folder at each opening.</summary>
-public class WorksPanel : PanelBase
+/// <summary>
+/// The gallery window: every saved work, newest first, read from the works folder at each opening. A cell (with
+/// its avatar) exists only while its row is in view or next to it, so a gallery of a thousand works opens and
+/// scrolls like one of ten.
+/// </summary>
+public class WorksPanel : PanelBase, IVirtualCellSource
 {
     public const string CloseBtnPath = "Panel/closeBtn";
     public const string ItemScrollPath = "Panel/ItemScroll";
@@ -12,7 +16,11 @@ public class WorksPanel : PanelBase
     public Template worksItem = null!;
     public Button closeBtn = null!;
     public ScrollView ItemPanel = null!;
-    public List<WorksItem> items = new();
+    /// <summary>Every listed work, in gallery order.</summary>
+    public List<AvatarDressData> works = new();
+    /// <summary>The cells alive now, by their work's place in <see cref="works"/>.</summary>
+    public Dictionary<int, WorksItem> items = new();
+    private VirtualGrid grid = null!;
 
     /// <summary>The name of work <paramref name="roleID"/>'s cell, so each cell has a path of its own.</summary>
     public static string CellName(int roleID) => CellPrefix + roleID.ToString(CultureInfo.InvariantCulture);
@@ -34,12 +42,25 @@ public class WorksPanel : PanelBase
         ItemPanel = UiBind.Get<ScrollView>(panelTransform, ItemScrollPath);
         closeBtn.OnClick.AddListener(CloseCallBack);
         var content = ItemPanel.Content ?? throw new InvalidOperationException($"the gallery's '{ItemScrollPath}' has no content node");
-        foreach (var work in WorksData.Instance.ReadWorks())
-        {
-            var cell = Host.Scene.Instantiate(worksItem, content);
-            cell.Name = CellName(work.roleID);
-            items.Add(new WorksItem(cell, work));
-        }
+        grid = content.GetComponent<VirtualGrid>() ?? throw new InvalidOperationException($"the gallery's '{ItemScrollPath}' content has no VirtualGrid");
+        works = WorksData.Instance.ReadWorks();
+        grid.Show(works.Count, this);
+    }
+
+    public Node CreateCell(int index, Node parent)
+    {
+        var work = works[index];
+        var cell = Host.Scene.Instantiate(worksItem, parent);
+        cell.Name = CellName(work.roleID);
+        items[index] = new WorksItem(cell, work);
+        return cell;
+    }
+
+    // A name being typed in a leaving cell is stored as its field loses the focus when the cell goes.
+    public void ReleaseCell(int index, Node cell)
+    {
+        items.Remove(index);
+        cell.Destroy();
     }
 
     public void CloseCallBack() => PanelController.Instance.Close(PanelName);

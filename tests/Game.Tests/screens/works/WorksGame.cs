@@ -62,9 +62,9 @@ internal sealed class WorksGame : IDisposable
         Headless.Step(LoadingSeconds);
     }
 
-    /// <summary>The names in the gallery's cells, top to bottom.</summary>
+    /// <summary>The names in the gallery's cells alive now, top to bottom.</summary>
     public List<string> GalleryNames() =>
-        Open<WorksPanel>()!.ItemPanel.Content!.Children.Select(cell => cell.Find("roleName")!.GetComponent<InputField>()!.Text).ToList();
+        Open<WorksPanel>()!.items.OrderBy(item => item.Key).Select(item => item.Value.roleName.Text).ToList();
 
     public void Dispose()
     {
