@@ -7,12 +7,15 @@ namespace DressUp.Engine;
 /// decodes its pixels only when they are first read, so sprites that are loaded but never drawn (cells
 /// scrolled out of view, hidden lists) cost neither the decoding nor the memory of their pixels. Once its
 /// texture is uploaded the backend lets such a sprite drop its pixels again (<see cref="ReleasePixels"/>), so a
-/// drawn sprite is held once, as the texture, rather than twice.
+/// drawn sprite is held once, as the texture, rather than twice. <see cref="Prefetch"/> decodes on a worker
+/// thread ahead of the first draw; everything else about a sprite stays on the main thread.
 /// </summary>
 public sealed class Sprite
 {
+    private readonly object gate = new();
     private byte[]? rgba;
     private Func<byte[]>? decode;
+    private Task<byte[]>? decoding;
 
     public Sprite(string name, int width, int height, byte[] rgba, Border border = default)
     {
@@ -47,11 +50,29 @@ public sealed class Sprite
     {
         get
         {
-            if (rgba is not null) return rgba;
-            var pixels = decode!();
-            CheckLength(Name, Width, Height, pixels);
-            rgba = pixels;
-            return rgba;
+            lock (gate)
+            {
+                if (rgba is not null) return rgba;
+                // A prefetch still running is waited for rather than decoded a second time.
+                var pixels = decoding?.GetAwaiter().GetResult() ?? decode!();
+                decoding = null;
+                CheckLength(Name, Width, Height, pixels);
+                rgba = pixels;
+                return rgba;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Starts decoding on a worker thread when the pixels are not in memory yet, so a sprite about to be drawn
+    /// (a cell scrolling into view) does not stall the frame that first draws it.
+    /// </summary>
+    public void Prefetch()
+    {
+        lock (gate)
+        {
+            if (rgba is not null || decode is null || decoding is not null) return;
+            decoding = Task.Run(decode);
         }
     }
 
@@ -61,7 +82,8 @@ public sealed class Sprite
     /// <summary>Forgets decoded pixels that can be decoded again; the next read of <see cref="Rgba"/> decodes anew.</summary>
     public void ReleasePixels()
     {
-        if (decode is not null) rgba = null;
+        lock (gate)
+            if (decode is not null) rgba = null;
     }
 
     /// <summary>The same pixels with nine-slice insets; a sprite not yet decoded stays so.</summary>

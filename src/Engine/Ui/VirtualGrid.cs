@@ -8,7 +8,7 @@ namespace DressUp.Engine;
 /// <see cref="OverscanRows"/> rows beyond. Scrolling asks the <see cref="IVirtualCellSource"/> for cells coming
 /// into view and hands back those leaving it, so a list of thousands of entries costs what a screenful costs.
 /// With a <see cref="ContentSizeFitter"/> on the same node the node is as tall as all the rows together, so a
-/// scroll view scrolls the whole list.
+/// scroll view scrolls the whole list. The sprites of a new cell start decoding on worker threads at once.
 /// </summary>
 public sealed class VirtualGrid : Component, ILayoutController, ILayoutGroup
 {
@@ -84,6 +84,7 @@ public sealed class VirtualGrid : Component, ILayoutController, ILayoutGroup
                 {
                     cell = source.CreateCell(index, Node);
                     live[index] = cell;
+                    PrefetchSprites(cell);
                 }
                 LayoutChildren.PlaceTopLeft(cell, startX + col * (CellSize.X + Spacing.X), Padding.Top + row * (CellSize.Y + Spacing.Y), CellSize);
             }
@@ -99,6 +100,16 @@ public sealed class VirtualGrid : Component, ILayoutController, ILayoutGroup
     }
 
     private int ColumnCount => Math.Max(1, Columns);
+
+    // A new cell is drawn this frame or, in the overscan rows, a few frames later: decoding its sprites on
+    // worker threads meanwhile spreads the work over the cores instead of stalling the frame that draws it.
+    private static void PrefetchSprites(Node cell)
+    {
+        if (!cell.ActiveSelf) return;
+        foreach (var component in cell.Components)
+            if (component is Image { Sprite: { } sprite }) sprite.Prefetch();
+        foreach (var child in cell.Children) PrefetchSprites(child);
+    }
 
     private int Rows => Count == 0 ? 0 : (Count + ColumnCount - 1) / ColumnCount;
 

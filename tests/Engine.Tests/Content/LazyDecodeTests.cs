@@ -39,6 +39,25 @@ public class LazyDecodeTests
     }
 
     [Fact]
+    public void A_prefetched_sprite_decodes_once_and_hands_the_same_pixels_to_the_first_read()
+    {
+        var decodes = 0;
+        var sprite = new Sprite("p", Width, Height, () =>
+        {
+            Interlocked.Increment(ref decodes);
+            return Fixtures.Pixels(Width, Height);
+        });
+
+        sprite.Prefetch();
+        sprite.Prefetch();
+
+        Assert.Equal(Fixtures.Pixels(Width, Height), sprite.Rgba);
+        Assert.Equal(1, decodes);
+        sprite.Prefetch();
+        Assert.Equal(1, decodes);
+    }
+
+    [Fact]
     public void A_sound_header_over_a_spoilt_body_draws_transparent_with_a_log_line()
     {
         using var log = new LogCapture();
