@@ -4,11 +4,11 @@ using QF;
 
 namespace DressUp.Bench;
 
-/// <summary>Building the gallery window: reading every work and building its cell and avatar.</summary>
+/// <summary>Opening the gallery window: reading every work, then the first frame, which builds the cells in view.</summary>
 [MemoryDiagnoser]
 public class GalleryBench
 {
-    [Params(10, 100)]
+    [Params(10, 100, 1000)]
     public int Works { get; set; }
 
     private BenchGame game = null!;
@@ -27,6 +27,7 @@ public class GalleryBench
     public int OpenGallery()
     {
         PanelController.Instance.Open<WorksPanel>([]);
+        game.Frame();
         return PanelController.Instance.panels.Count;
     }
 
