@@ -87,9 +87,25 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         Raylib.ClearBackground(ToRaylib(list.ClearColor));
         var commands = list.Commands;
+        UploadTextures(commands);
         for (var i = 0; i < commands.Count; i++)
             Draw(commands[i]);
         clips.Reset();
+    }
+
+    /// <summary>
+    /// Every quad of a sprite is looked at before the first is drawn, so its texture is uploaded once, at the
+    /// finest level this frame needs, rather than again for each larger quad.
+    /// </summary>
+    private void UploadTextures(IReadOnlyList<DrawCommand> commands)
+    {
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (command.Kind == DrawKind.Quad && command.Sprite is { } sprite && IsVisible(command))
+                textures.Note(sprite, TextureLevel.DrawScale(command.Source, command.Dest));
+        }
+        textures.UploadNoted();
     }
 
     private void Draw(in DrawCommand command)
@@ -114,8 +130,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private void DrawQuad(in DrawCommand command)
     {
+        if (!IsVisible(command)) return;
         var tint = ToRaylib(command.Tint);
-        if (tint.A == 0) return;
         var dest = command.Dest;
         // Raylib places the rotation pivot at the destination's position and rotates about it;
         // ours is a point in window pixels, so move the rectangle there and give the pivot's offset.
@@ -130,9 +146,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         var texture = textures.Get(command.Sprite);
-        var source = command.Source;
-        Raylib.DrawTexturePro(texture, new Rectangle(source.X, source.Y, source.Width, source.Height), rect, pivot, command.Rotation, tint);
+        Raylib.DrawTexturePro(texture.Texture, texture.Source(command.Source), rect, pivot, command.Rotation, tint);
     }
+
+    private static bool IsVisible(in DrawCommand command) => command.Tint.ToBytes().A != 0;
 
     internal static Raylib_cs.Color ToRaylib(Color color)
     {

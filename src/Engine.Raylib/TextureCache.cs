@@ -3,23 +3,69 @@ using Raylib_cs;
 namespace DressUp.Engine.RaylibBackend;
 
 /// <summary>
-/// One GPU texture per sprite, uploaded the first time the sprite is drawn. The sprite's own copy of the pixels
-/// is dropped after the upload when it can be decoded again, so a drawn sprite is not held twice.
+/// One GPU texture per sprite, no larger than the sprite is drawn (see <see cref="TextureLevel"/>). A frame
+/// first tells the cache the scale of every quad it draws; a sprite drawn larger than its texture allows is
+/// uploaded again finer, and the old texture freed. A texture never becomes coarser while it lives, so a part
+/// that shrinks and grows again is not uploaded over and over. The sprite's own copy of the pixels is dropped
+/// after each upload when it can be decoded again, so a drawn sprite is not held twice.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, SpriteTexture> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, float> frameScales = new(ReferenceEqualityComparer.Instance);
 
-    public unsafe Texture2D Get(Sprite sprite)
+    /// <summary>Notes that this frame draws <paramref name="sprite"/> at <paramref name="scale"/> (see <see cref="TextureLevel.DrawScale"/>).</summary>
+    public void Note(Sprite sprite, float scale)
     {
-        if (textures.TryGetValue(sprite, out var texture)) return texture;
-        fixed (byte* pixels = sprite.Rgba)
+        if (!frameScales.TryGetValue(sprite, out var largest) || scale > largest)
+            frameScales[sprite] = scale;
+    }
+
+    /// <summary>Uploads what the noted scales need, then forgets them for the next frame.</summary>
+    public void UploadNoted()
+    {
+        foreach (var (sprite, scale) in frameScales)
+        {
+            var divisor = TextureLevel.Divisor(sprite, scale);
+            if (textures.TryGetValue(sprite, out var current))
+            {
+                if (current.Divisor <= divisor) continue;
+                Raylib.UnloadTexture(current.Texture);
+            }
+            textures[sprite] = Upload(sprite, divisor);
+        }
+        frameScales.Clear();
+    }
+
+    /// <summary>The texture of a sprite noted and uploaded this frame.</summary>
+    public SpriteTexture Get(Sprite sprite) => textures[sprite];
+
+    public void ReleaseUnused(Func<Sprite, bool> isInUse)
+    {
+        foreach (var sprite in textures.Keys.Where(s => !isInUse(s)).ToList())
+        {
+            Raylib.UnloadTexture(textures[sprite].Texture);
+            textures.Remove(sprite);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture.Texture);
+        textures.Clear();
+    }
+
+    private static unsafe SpriteTexture Upload(Sprite sprite, int divisor)
+    {
+        var pixels = divisor == 1 ? sprite.Rgba : BoxDownscale.Rgba(sprite.Rgba, sprite.Width, sprite.Height, divisor);
+        Texture2D texture;
+        fixed (byte* data = pixels)
         {
             var image = new Raylib_cs.Image
             {
-                Data = pixels,
-                Width = sprite.Width,
-                Height = sprite.Height,
+                Data = data,
+                Width = TextureLevel.ReducedSide(sprite.Width, divisor),
+                Height = TextureLevel.ReducedSide(sprite.Height, divisor),
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -28,22 +74,6 @@ internal sealed class TextureCache : IDisposable
         sprite.ReleasePixels();
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        textures[sprite] = texture;
-        return texture;
-    }
-
-    public void ReleaseUnused(Func<Sprite, bool> isInUse)
-    {
-        foreach (var sprite in textures.Keys.Where(s => !isInUse(s)).ToList())
-        {
-            Raylib.UnloadTexture(textures[sprite]);
-            textures.Remove(sprite);
-        }
-    }
-
-    public void Dispose()
-    {
-        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
-        textures.Clear();
+        return new SpriteTexture(texture, divisor);
     }
 }
