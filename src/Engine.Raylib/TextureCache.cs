@@ -46,18 +46,23 @@ internal sealed class TextureCache : IDisposable
         {
             Raylib.UnloadTexture(textures[sprite].Texture);
             textures.Remove(sprite);
+            sprite.HasTexture = false;
         }
     }
 
     public void Dispose()
     {
-        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture.Texture);
+        foreach (var (sprite, texture) in textures)
+        {
+            Raylib.UnloadTexture(texture.Texture);
+            sprite.HasTexture = false;
+        }
         textures.Clear();
     }
 
     private static unsafe SpriteTexture Upload(Sprite sprite, int divisor)
     {
-        var pixels = divisor == 1 ? sprite.Rgba : BoxDownscale.Rgba(sprite.Rgba, sprite.Width, sprite.Height, divisor);
+        var pixels = sprite.Pixels(divisor);
         Texture2D texture;
         fixed (byte* data = pixels)
         {
@@ -72,6 +77,7 @@ internal sealed class TextureCache : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
         sprite.ReleasePixels();
+        sprite.HasTexture = true;
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new SpriteTexture(texture, divisor);

@@ -31,6 +31,7 @@ public sealed class BenchRunner
     private readonly GameProbe probe;
     private readonly FrameDriver frames;
     private readonly List<string> notes = new();
+    private readonly List<StagePeak> peaks = new();
     private readonly double splashMs;
     private double firstSceneFrameMs;
     private double? bareResidentMb;
@@ -53,6 +54,7 @@ public sealed class BenchRunner
         frames.RunUntil(() => GameProbe.MenuUsable, "the main menu");
         var menuUsableMs = SinceProcessStart();
         var startUp = StartUp(menuUsableMs);
+        MarkPeak("main menu");
 
         var build = OpenEditor();
         frames.Warm(WarmupFrames);
@@ -60,6 +62,7 @@ public sealed class BenchRunner
         var (drag, moved) = Drag();
         var idleCpu = MeasureIdle();
         CloseEditor();
+        MarkPeak("editor opened, dragged and closed");
         var afterFirst = MemorySample.Take();
         for (var cycle = 1; cycle < EditorCycles; cycle++)
         {
@@ -67,7 +70,9 @@ public sealed class BenchRunner
             CloseEditor();
         }
         var afterAll = MemorySample.Take();
+        MarkPeak($"{EditorCycles} editor cycles");
         var gallery = new GalleryScenario(frames, probe, devices.Window).Run();
+        foreach (var size in gallery.Sizes) peaks.Add(new StagePeak($"gallery of {size.Works} works", size.PeakResidentMbSoFar));
         var memory = Memory(afterFirst, afterAll);
 
         var report = new BenchReport(startUp, build, idle, drag, moved, idleCpu, gallery, memory, notes);
@@ -168,9 +173,11 @@ public sealed class BenchRunner
         var managed = Growth(first.ManagedMb, all.ManagedMb);
         var resident = Growth(first.ResidentMb, all.ResidentMb);
         var peak = MemorySample.PeakResidentMb();
-        return new MemoryFigures(peak, bareResidentMb, BenchTargets.PeakResidentMb, peak <= BenchTargets.PeakResidentMb, EditorCycles, first, all,
+        return new MemoryFigures(peak, bareResidentMb, BenchTargets.PeakResidentMb, peak <= BenchTargets.PeakResidentMb, peaks, EditorCycles, first, all,
             managed, resident, BenchTargets.CycleMemoryGrowth, managed <= BenchTargets.CycleMemoryGrowth && resident <= BenchTargets.CycleMemoryGrowth);
     }
+
+    private void MarkPeak(string stage) => peaks.Add(new StagePeak(stage, MemorySample.PeakResidentMb()));
 
     private static double Growth(double from, double to) => from > 0 ? Math.Round((to - from) / from, 4) : 0;
 

@@ -7,15 +7,20 @@ namespace DressUp.Engine;
 /// decodes its pixels only when they are first read, so sprites that are loaded but never drawn (cells
 /// scrolled out of view, hidden lists) cost neither the decoding nor the memory of their pixels. Once its
 /// texture is uploaded the backend lets such a sprite drop its pixels again (<see cref="ReleasePixels"/>), so a
-/// drawn sprite is held once, as the texture, rather than twice. <see cref="Prefetch"/> decodes on a worker
-/// thread ahead of the first draw; everything else about a sprite stays on the main thread.
+/// drawn sprite is held once, as the texture, rather than twice. <see cref="Prefetch"/> decodes (and reduces, see
+/// <see cref="Pixels"/>) on a worker thread ahead of the first draw; everything else about a sprite stays on the
+/// main thread.
 /// </summary>
 public sealed class Sprite
 {
     private readonly object gate = new();
     private byte[]? rgba;
     private Func<byte[]>? decode;
-    private Task<byte[]>? decoding;
+    private Task<Reduction>? decoding;
+    private Reduction? reduced;
+
+    /// <summary>Pixels reduced by <see cref="Divisor"/> on each side (1: the sprite's own pixels).</summary>
+    private readonly record struct Reduction(int Divisor, byte[] Pixels);
 
     public Sprite(string name, int width, int height, byte[] rgba, Border border = default)
     {
@@ -52,10 +57,9 @@ public sealed class Sprite
         {
             lock (gate)
             {
+                TakeFinishedPrefetch();
                 if (rgba is not null) return rgba;
-                // A prefetch still running is waited for rather than decoded a second time.
-                var pixels = decoding?.GetAwaiter().GetResult() ?? decode!();
-                decoding = null;
+                var pixels = decode!();
                 CheckLength(Name, Width, Height, pixels);
                 rgba = pixels;
                 return rgba;
@@ -64,15 +68,65 @@ public sealed class Sprite
     }
 
     /// <summary>
-    /// Starts decoding on a worker thread when the pixels are not in memory yet, so a sprite about to be drawn
-    /// (a cell scrolling into view) does not stall the frame that first draws it.
+    /// The pixels reduced by <paramref name="divisor"/> on each side (<see cref="BoxDownscale"/>; 1 gives
+    /// <see cref="Rgba"/>), as a texture of that level is uploaded. A prefetch made for this level, or a finer one
+    /// it divides, is used instead of decoding here.
     /// </summary>
-    public void Prefetch()
+    public byte[] Pixels(int divisor)
     {
+        if (divisor <= 1) return Rgba;
         lock (gate)
         {
-            if (rgba is not null || decode is null || decoding is not null) return;
-            decoding = Task.Run(decode);
+            TakeFinishedPrefetch();
+            var ready = reduced;
+            reduced = null;
+            if (ready is { } r && r.Divisor == divisor) return r.Pixels;
+            // Box reductions compose: reducing a finer level again is the same as reducing the original.
+            if (ready is { } finer && divisor % finer.Divisor == 0 && rgba is null)
+                return BoxDownscale.Rgba(finer.Pixels, TextureLevel.ReducedSide(Width, finer.Divisor),
+                    TextureLevel.ReducedSide(Height, finer.Divisor), divisor / finer.Divisor);
+            return BoxDownscale.Rgba(Rgba, Width, Height, divisor);
+        }
+    }
+
+    /// <summary>
+    /// Starts decoding on a worker thread, reduced by <paramref name="divisor"/> as <see cref="Pixels"/> would be,
+    /// so a sprite about to be drawn (a cell scrolling into view) does not stall the frame that first draws it.
+    /// Nothing starts when those pixels are in memory already, or while the backend holds a texture of the sprite.
+    /// </summary>
+    public void Prefetch(int divisor = 1)
+    {
+        divisor = Math.Max(1, divisor);
+        lock (gate)
+        {
+            if (decode is null || decoding is not null || HasTexture) return;
+            if (divisor == 1 ? rgba is not null : reduced?.Divisor == divisor) return;
+            var (decoder, decoded, width, height) = (decode, rgba, Width, Height);
+            decoding = Task.Factory.StartNew(() =>
+            {
+                var pixels = decoded ?? decoder();
+                return new Reduction(divisor, divisor == 1 ? pixels : BoxDownscale.Rgba(pixels, width, height, divisor));
+            }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, DecodeWorkers.Scheduler);
+        }
+    }
+
+    /// <summary>Set by the backend while it holds a texture of this sprite; a prefetch would then decode for nothing.</summary>
+    public bool HasTexture { get; set; }
+
+    // A prefetch still running is waited for rather than decoded a second time.
+    private void TakeFinishedPrefetch()
+    {
+        if (decoding is null) return;
+        var done = decoding.GetAwaiter().GetResult();
+        decoding = null;
+        if (done.Divisor == 1)
+        {
+            CheckLength(Name, Width, Height, done.Pixels);
+            rgba = done.Pixels;
+        }
+        else
+        {
+            reduced = done;
         }
     }
 
@@ -83,7 +137,11 @@ public sealed class Sprite
     public void ReleasePixels()
     {
         lock (gate)
-            if (decode is not null) rgba = null;
+        {
+            if (decode is null) return;
+            rgba = null;
+            reduced = null;
+        }
     }
 
     /// <summary>The same pixels with nine-slice insets; a sprite not yet decoded stays so.</summary>

@@ -80,13 +80,14 @@ public sealed class VirtualGrid : Component, ILayoutController, ILayoutGroup
             {
                 var index = row * cols + col;
                 if (index >= Count) return;
-                if (!live.TryGetValue(index, out var cell))
+                var isNew = !live.TryGetValue(index, out var cell);
+                if (isNew)
                 {
                     cell = source.CreateCell(index, Node);
                     live[index] = cell;
-                    PrefetchSprites(cell);
                 }
-                LayoutChildren.PlaceTopLeft(cell, startX + col * (CellSize.X + Spacing.X), Padding.Top + row * (CellSize.Y + Spacing.Y), CellSize);
+                LayoutChildren.PlaceTopLeft(cell!, startX + col * (CellSize.X + Spacing.X), Padding.Top + row * (CellSize.Y + Spacing.Y), CellSize);
+                if (isNew) PrefetchSprites(cell!);
             }
     }
 
@@ -102,12 +103,18 @@ public sealed class VirtualGrid : Component, ILayoutController, ILayoutGroup
     private int ColumnCount => Math.Max(1, Columns);
 
     // A new cell is drawn this frame or, in the overscan rows, a few frames later: decoding its sprites on
-    // worker threads meanwhile spreads the work over the cores instead of stalling the frame that draws it.
+    // worker threads meanwhile, already reduced to the size they will be drawn at, keeps that work out of the
+    // frame that draws them. A reduction guessed too coarse is only decoded again when drawn.
     private static void PrefetchSprites(Node cell)
     {
         if (!cell.ActiveSelf) return;
         foreach (var component in cell.Components)
-            if (component is Image { Sprite: { } sprite }) sprite.Prefetch();
+            if (component is Image { Sprite: { } sprite } image)
+            {
+                var drawn = image.Node.ScreenRect;
+                var scale = TextureLevel.DrawScale(new RectF(0f, 0f, sprite.Width, sprite.Height), drawn);
+                sprite.Prefetch(TextureLevel.Divisor(sprite, scale));
+            }
         foreach (var child in cell.Children) PrefetchSprites(child);
     }
 

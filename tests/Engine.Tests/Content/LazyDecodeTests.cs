@@ -58,6 +58,35 @@ public class LazyDecodeTests
     }
 
     [Fact]
+    public void A_reduced_prefetch_serves_its_level_and_coarser_ones_as_reducing_the_original_would()
+    {
+        const int Side = 8;
+        var original = Fixtures.Pixels(Side, Side);
+        var decodes = 0;
+        Sprite Counting() => new("r", Side, Side, () =>
+        {
+            Interlocked.Increment(ref decodes);
+            return (byte[])original.Clone();
+        });
+
+        var sprite = Counting();
+        sprite.Prefetch(2);
+        Assert.Equal(BoxDownscale.Rgba(original, Side, Side, 2), sprite.Pixels(2));
+
+        sprite = Counting();
+        sprite.Prefetch(2);
+        Assert.Equal(BoxDownscale.Rgba(original, Side, Side, 4), sprite.Pixels(4));
+        Assert.Equal(2, decodes);
+
+        // While the backend holds a texture, a prefetch would decode for nothing.
+        sprite = Counting();
+        sprite.HasTexture = true;
+        sprite.Prefetch(2);
+        Assert.Equal(2, decodes);
+        Assert.False(sprite.IsDecoded);
+    }
+
+    [Fact]
     public void A_sound_header_over_a_spoilt_body_draws_transparent_with_a_log_line()
     {
         using var log = new LogCapture();
