@@ -7,13 +7,7 @@ public class ScrollViewTests
     private static (HeadlessHost Host, ScrollView View, Node Content, Button First) Setup()
     {
         var host = new HeadlessHost();
-        var canvas = TestScene.Canvas(host);
-        var viewNode = TestScene.Box(canvas, "List", Vector2.Zero, new Vector2(600, 600));
-        viewNode.AddComponent<Image>();
-        var content = host.Scene.CreateNode("Content", viewNode);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
+        var (viewNode, content) = TestScene.ScrollList(host);
         content.SizeDelta = new Vector2(0, 1800);
         var layout = content.AddComponent<VerticalLayout>();
         layout.StretchChildren = true;

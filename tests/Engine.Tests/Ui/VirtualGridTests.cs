@@ -36,14 +36,7 @@ public class VirtualGridTests
     private static (HeadlessHost Host, VirtualGrid Grid, Node Content, Cells Cells) Setup(int count)
     {
         var host = new HeadlessHost();
-        var canvas = TestScene.Canvas(host);
-        var viewNode = TestScene.Box(canvas, "List", Vector2.Zero, new Vector2(600, 600));
-        viewNode.AddComponent<Image>();
-        var content = host.Scene.CreateNode("Content", viewNode);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = Vector2.Zero;
+        var (viewNode, content) = TestScene.ScrollList(host);
         var grid = content.AddComponent<VirtualGrid>();
         grid.CellSize = new Vector2(150, CellHeight);
         grid.Spacing = new Vector2(Gap, Gap);
