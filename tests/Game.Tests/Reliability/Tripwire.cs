@@ -1,9 +1,9 @@
-namespace DressUp.Game.Tests.reliability;
+namespace DressUp.Game.Tests.Reliability;
 
 /// <summary>A type that hostile files name: a file that could make the game create it would be counted here.</summary>
 public sealed class Tripwire
 {
-    public const string TypeName = "DressUp.Game.Tests.reliability.Tripwire, DressUp.Game.Tests";
+    public static readonly string TypeName = $"{typeof(Tripwire).FullName}, {typeof(Tripwire).Assembly.GetName().Name}";
 
     private static int created;
 

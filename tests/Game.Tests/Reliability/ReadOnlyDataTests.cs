@@ -1,7 +1,7 @@
 using DressUp.Game.Tests.screens.works;
 using QF;
 
-namespace DressUp.Game.Tests.reliability;
+namespace DressUp.Game.Tests.Reliability;
 
 /// <summary>
 /// A data folder that refuses every write: the player is told with a toast, nothing crashes, and what was saved

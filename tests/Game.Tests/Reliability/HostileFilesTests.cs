@@ -3,7 +3,7 @@ using DressUp.Game.Tests.Support;
 using QF;
 using Xunit.Abstractions;
 
-namespace DressUp.Game.Tests.reliability;
+namespace DressUp.Game.Tests.Reliability;
 
 /// <summary>
 /// Start-up on each hostile file in turn: the game must reach its menu and open the gallery without an exception,

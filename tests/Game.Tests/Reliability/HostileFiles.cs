@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace DressUp.Game.Tests.reliability;
+namespace DressUp.Game.Tests.Reliability;
 
 /// <summary>
 /// The catalogue of hostile files: truncated, of the wrong types, naming unknown types, with huge values, deeply

@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 
-namespace DressUp.Game.Tests.reliability;
+namespace DressUp.Game.Tests.Reliability;
 
 /// <summary>
 /// A zip whose entries each inflate far beyond any sprite. The entries share one deflated block of zeros, so the

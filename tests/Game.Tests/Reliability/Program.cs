@@ -1,4 +1,4 @@
-namespace DressUp.Game.Tests.reliability;
+namespace DressUp.Game.Tests.Reliability;
 
 /// <summary>The test assembly run as a program: the child process that the kill test starts and kills.</summary>
 public static class Program

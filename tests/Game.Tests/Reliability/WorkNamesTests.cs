@@ -4,7 +4,7 @@ using DressUp.Game.Tests.screens.works;
 using DressUp.Game.Tests.Support;
 using QF;
 
-namespace DressUp.Game.Tests.reliability;
+namespace DressUp.Game.Tests.Reliability;
 
 /// <summary>Names far longer than a cell, emoji and right-to-left text survive saving, the gallery and a restart.</summary>
 public sealed class WorkNamesTests : IDisposable

@@ -3,7 +3,7 @@ using System.Globalization;
 using DressUp.Game.Tests.Support;
 using Xunit.Abstractions;
 
-namespace DressUp.Game.Tests.reliability;
+namespace DressUp.Game.Tests.Reliability;
 
 /// <summary>
 /// The game is killed at random moments (a fixed seed) while it saves and renames works, then started again:

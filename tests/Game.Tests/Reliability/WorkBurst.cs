@@ -2,7 +2,7 @@ using System.Globalization;
 using DressUp.Engine;
 using DressUp.Game.Tests.Support;
 
-namespace DressUp.Game.Tests.reliability;
+namespace DressUp.Game.Tests.Reliability;
 
 /// <summary>
 /// Saves and renames works through the game's own store, as fast as it can, printing "op number" once each

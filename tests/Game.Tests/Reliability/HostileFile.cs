@@ -1,4 +1,4 @@
-namespace DressUp.Game.Tests.reliability;
+namespace DressUp.Game.Tests.Reliability;
 
 /// <summary>Where a hostile file is put: the player's data folder, or a copy of the game's content.</summary>
 internal enum HostileFolder
