@@ -8,4 +8,10 @@ public interface IVirtualCellSource
 
     /// <summary>The cell of entry <paramref name="index"/> has left the view; the source ends it (or keeps it for later).</summary>
     void ReleaseCell(int index, Node cell);
+
+    /// <summary>
+    /// Entry <paramref name="index"/> is a row away from being made: a source can start slow work for it (reading
+    /// files) off the main thread, so that making it does not stall a frame. Asked once each time the row comes near.
+    /// </summary>
+    void PrepareCell(int index) { }
 }

@@ -8,7 +8,8 @@ namespace DressUp.Engine;
 /// <see cref="OverscanRows"/> rows beyond. Scrolling asks the <see cref="IVirtualCellSource"/> for cells coming
 /// into view and hands back those leaving it, so a list of thousands of entries costs what a screenful costs.
 /// With a <see cref="ContentSizeFitter"/> on the same node the node is as tall as all the rows together, so a
-/// scroll view scrolls the whole list. The sprites of a new cell start decoding on worker threads at once.
+/// scroll view scrolls the whole list. The sprites of a new cell start decoding on worker threads at once, and the
+/// source is asked to prepare the cells of the rows next to the made ones (<see cref="IVirtualCellSource.PrepareCell"/>).
 /// </summary>
 public sealed class VirtualGrid : Component, ILayoutController, ILayoutGroup
 {
@@ -17,6 +18,8 @@ public sealed class VirtualGrid : Component, ILayoutController, ILayoutGroup
 
     private readonly Dictionary<int, Node> live = new();
     private readonly List<int> leaving = new();
+    private HashSet<int> near = new();
+    private HashSet<int> nearNow = new();
     private IVirtualCellSource? source;
 
     public Vector2 CellSize { get; set; } = new(100f, 100f);
@@ -56,6 +59,7 @@ public sealed class VirtualGrid : Component, ILayoutController, ILayoutGroup
     public void ReleaseAll()
     {
         foreach (var (index, cell) in live) source?.ReleaseCell(index, cell);
+        near.Clear();
         live.Clear();
         Count = 0;
     }
@@ -79,7 +83,7 @@ public sealed class VirtualGrid : Component, ILayoutController, ILayoutGroup
             for (var col = 0; col < cols; col++)
             {
                 var index = row * cols + col;
-                if (index >= Count) return;
+                if (index >= Count) break;
                 var isNew = !live.TryGetValue(index, out var cell);
                 if (isNew)
                 {
@@ -89,6 +93,27 @@ public sealed class VirtualGrid : Component, ILayoutController, ILayoutGroup
                 LayoutChildren.PlaceTopLeft(cell!, startX + col * (CellSize.X + Spacing.X), Padding.Top + row * (CellSize.Y + Spacing.Y), CellSize);
                 if (isNew) PrefetchSprites(cell!);
             }
+        PrepareRowsNear(first, last);
+    }
+
+    // The rows just beyond the made ones are made next, whichever way the list scrolls.
+    private void PrepareRowsNear(int first, int last)
+    {
+        nearNow.Clear();
+        if (first <= last)
+        {
+            AddRow(nearNow, first - 1);
+            AddRow(nearNow, last + 1);
+        }
+        foreach (var index in nearNow)
+            if (!near.Contains(index)) source!.PrepareCell(index);
+        (near, nearNow) = (nearNow, near);
+    }
+
+    private void AddRow(HashSet<int> indices, int row)
+    {
+        if (row < 0 || row >= Rows) return;
+        for (var index = row * ColumnCount; index < Math.Min(Count, (row + 1) * ColumnCount); index++) indices.Add(index);
     }
 
     protected internal override void OnDestroy() => ReleaseAll();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DressUp.Engine;
 using QF;
@@ -199,11 +200,11 @@ public class BodyItem : IAvatarView
             }
             if (!twoLayer)
             {
-                parts.Add(PartDrawing.Single(node, PartSprite(id.ToString()), keepSize: category == BigEquipType.Background));
+                parts.Add(PartDrawing.Single(node, PartSprite(SpriteName(id)), keepSize: category == BigEquipType.Background));
                 continue;
             }
-            var upperSprite = upper is null ? null : PartSprite(id + UpperLayerSuffix);
-            parts.Add(PartDrawing.TwoLayer(node, PartSprite(id + LowerLayerSuffix), upper, upperSprite));
+            var upperSprite = upper is null ? null : PartSprite(SpriteName(id, UpperLayerSuffix));
+            parts.Add(PartDrawing.TwoLayer(node, PartSprite(SpriteName(id, LowerLayerSuffix)), upper, upperSprite));
         }
         return parts;
     }
@@ -223,6 +224,24 @@ public class BodyItem : IAvatarView
         if (sprite is null) Log.Error($"avatar sprite '{name}' is missing; its layer stays empty");
         return sprite;
     }
+
+    /// <summary>The item sprites a part map draws, both layers of a two-layer part, so they can be read ahead.</summary>
+    public static IEnumerable<string> PartSpriteNames(Dictionary<BigEquipType, int>? map)
+    {
+        foreach (var (category, id) in map ?? new Dictionary<BigEquipType, int>())
+        {
+            if (id == DressCategories.None || !DressCategories.IsWorn(category)) continue;
+            if (!IsTwoLayer(category))
+            {
+                yield return SpriteName(id);
+                continue;
+            }
+            yield return SpriteName(id, LowerLayerSuffix);
+            yield return SpriteName(id, UpperLayerSuffix);
+        }
+    }
+
+    private static string SpriteName(int id, string layerSuffix = "") => id.ToString(CultureInfo.InvariantCulture) + layerSuffix;
 
     private static bool IsTwoLayer(BigEquipType category) =>
         category is BigEquipType.Bangs or BigEquipType.Backhair or BigEquipType.Hands;

@@ -56,6 +56,42 @@ public class BundleSpriteResolverTests
     }
 
     [Fact]
+    public void A_prefetched_bundle_is_the_one_the_next_request_takes_with_its_sprite_read()
+    {
+        using var dir = new TempFolder();
+        dir.Write("item/101.bytes", Fixtures.Zip(("101.png", Fixtures.Png(3, 2))));
+        var resolver = new BundleSpriteResolver(dir.Path);
+
+        resolver.Prefetch("item/101", "101");
+        resolver.Prefetch("item/101", "101");
+        resolver.Prefetch("item/missing", "missing");
+        var bundle = resolver.GetBundle("item/101");
+
+        Assert.NotNull(bundle);
+        Assert.Equal(3, bundle.Load("101")!.Width);
+        Assert.Same(bundle, resolver.GetBundle("item/101"));
+        Assert.Null(resolver.GetBundle("item/missing"));
+        Assert.Equal(2, resolver.FileOpenCount);
+    }
+
+    [Fact]
+    public void Unloading_closes_a_bundle_still_being_prefetched_and_the_next_request_opens_it_anew()
+    {
+        using var dir = new TempFolder();
+        dir.Write("item/7.bytes", Fixtures.Zip(("7.png", Fixtures.Png(1, 1))));
+        var resolver = new BundleSpriteResolver(dir.Path);
+        resolver.Prefetch("item/7", "7");
+
+        resolver.UnloadAll(unloadAssets: true);
+        Assert.Equal(1, resolver.FileOpenCount);
+
+        var bundle = resolver.GetBundle("item/7")!;
+        Assert.Equal(2, resolver.FileOpenCount);
+        Assert.True(bundle.IsOpen);
+        Assert.NotNull(bundle.Load("7"));
+    }
+
+    [Fact]
     public void A_group_name_that_climbs_out_of_the_folder_opens_nothing()
     {
         using var dir = new TempFolder();

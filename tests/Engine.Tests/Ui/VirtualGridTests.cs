@@ -14,6 +14,7 @@ public class VirtualGridTests
     {
         public readonly Dictionary<int, Node> Alive = new();
         public readonly List<int> Created = new();
+        public readonly List<int> Prepared = new();
 
         public Node CreateCell(int index, Node parent)
         {
@@ -23,6 +24,12 @@ public class VirtualGridTests
             Alive[index] = cell;
             Created.Add(index);
             return cell;
+        }
+
+        public void PrepareCell(int index)
+        {
+            Assert.False(Alive.ContainsKey(index), $"cell {index} was prepared while it was alive");
+            Prepared.Add(index);
         }
 
         public void ReleaseCell(int index, Node cell)
@@ -83,6 +90,26 @@ public class VirtualGridTests
         host.StepFrames(1);
         Assert.Equal(Enumerable.Range(0, 4 * Columns), cells.Alive.Keys.Order());
         Assert.Equal(3 * 4 * Columns, cells.Created.Count);
+    }
+
+    [Fact]
+    public void The_row_after_the_made_ones_is_prepared_once_each_time_it_comes_near()
+    {
+        var (host, _, content, cells) = Setup(count: 20);
+        var view = content.Parent!.GetComponent<ScrollView>()!;
+        // Rows 0 to 3 are made; row 4 is next.
+        Assert.Equal(Enumerable.Range(4 * Columns, Columns), cells.Prepared);
+
+        view.VerticalNormalizedPosition = 0f;
+        host.StepFrames(1);
+        // The last row (6) holds two cells; above the made rows 3 to 6, row 2 is next.
+        Assert.Equal(Enumerable.Range(2 * Columns, Columns), cells.Prepared.Skip(Columns).Order());
+        host.StepFrames(2);
+        Assert.Equal(2 * Columns, cells.Prepared.Count);
+
+        view.VerticalNormalizedPosition = 1f;
+        host.StepFrames(1);
+        Assert.Equal(Enumerable.Range(4 * Columns, Columns), cells.Prepared.Skip(2 * Columns).Order());
     }
 
     [Fact]

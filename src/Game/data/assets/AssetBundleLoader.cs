@@ -51,6 +51,11 @@ public sealed class AssetBundleLoader : ILoader, ISpriteResolver
     public T? GetABAsset<T>(string abName) where T : class =>
         ABDict.GetBundle(ItemPrefix + abName)?.Load(abName) as T;
 
+    public void PrefetchABAssets(IEnumerable<string> abNames)
+    {
+        foreach (var name in abNames) ABDict.Prefetch(ItemPrefix + name, name);
+    }
+
     public Sprite? Resolve(string group, string name) => GetGroupAssetsFromAB<Sprite>(group, name);
 
     public void UnloadUnUsedAtlas(bool UnloadAll)

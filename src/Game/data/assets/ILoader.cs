@@ -18,6 +18,9 @@ public interface ILoader
     /// <summary>The one asset of the item bundle "item/" + <paramref name="abName"/>.</summary>
     T? GetABAsset<T>(string abName) where T : class;
 
+    /// <summary>Starts reading the item bundles of <paramref name="abNames"/> off the main thread, ahead of <see cref="GetABAsset{T}"/>.</summary>
+    void PrefetchABAssets(IEnumerable<string> abNames);
+
     /// <summary>Closes every open bundle and forgets the cached templates.</summary>
     void UnloadUnUsedAtlas(bool UnloadAll);
 }

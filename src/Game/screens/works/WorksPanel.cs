@@ -56,6 +56,10 @@ public class WorksPanel : PanelBase, IVirtualCellSource
         return cell;
     }
 
+    // Opening an item bundle can stall the frame that makes the cell; the row before it is read ahead instead.
+    public void PrepareCell(int index) =>
+        LoaderManager.Instance.loader?.PrefetchABAssets(BodyItem.PartSpriteNames(works[index].BodyDataDic));
+
     // A name being typed in a leaving cell is stored as its field loses the focus when the cell goes.
     public void ReleaseCell(int index, Node cell)
     {

@@ -54,6 +54,27 @@ public sealed class PartDrawingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(AvatarType.Boy)]
+    [InlineData(AvatarType.Girl)]
+    public void The_sprites_named_for_reading_ahead_are_the_ones_a_map_draws(AvatarType type)
+    {
+        var avatar = fixture.NewAvatar();
+        var map = fixture.InitialSet(type);
+        map[BigEquipType.Hands] = fixture.FirstItem(BigEquipType.Hands);
+
+        avatar.UpdateBodyData(map);
+
+        var drawn = new HashSet<string>();
+        foreach (var category in DressCategories.All)
+        {
+            var node = fixture.Part(avatar, category);
+            foreach (var image in new[] { node.GetComponent<Image>(), node.Find("Image")?.GetComponent<Image>() })
+                if (image?.Sprite is { } sprite) drawn.Add(sprite.Name);
+        }
+        Assert.Equal(drawn.Order(), global::BodyItem.PartSpriteNames(map).Order());
+    }
+
+    [Theory]
     [MemberData(nameof(TwoLayerCategories))]
     public void Taking_off_a_two_layer_part_clears_and_hides_the_node_and_its_upper_layer(BigEquipType category)
     {
