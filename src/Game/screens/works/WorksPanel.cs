@@ -56,7 +56,8 @@ public class WorksPanel : PanelBase, IVirtualCellSource
         return cell;
     }
 
-    // Opening an item bundle can stall the frame that makes the cell; the row before it is read ahead instead.
+    // Opening an item bundle can stall the frame that makes the cell, so its bundles open on a worker while its row
+    // is still one away.
     public void PrepareCell(int index) =>
         LoaderManager.Instance.loader?.PrefetchABAssets(BodyItem.PartSpriteNames(works[index].BodyDataDic));
 
