@@ -4,7 +4,8 @@ namespace DressUp.EndToEnd.Harness;
 
 /// <summary>
 /// The X display the tests use: the one in DISPLAY when set, else an Xvfb started on a free display
-/// number and stopped on dispose.
+/// number and stopped on dispose. The server runs without resetting: by default Xvfb resets when its last
+/// client leaves, and a game started during that reset found no display.
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
@@ -30,7 +31,7 @@ public sealed class XDisplay : IDisposable
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
             var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{n}", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+            foreach (var a in new[] { $":{n}", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
             var process = Process.Start(info)!;
             process.ErrorDataReceived += (_, _) => { };
             process.BeginErrorReadLine();
