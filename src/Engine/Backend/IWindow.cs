@@ -3,18 +3,24 @@ namespace DressUp.Engine.Backend;
 /// <summary>The window and the devices behind it, as the frame loop sees them.</summary>
 public interface IWindow
 {
+    /// <summary>The drawable size in pixels (on a high-density screen, more than the window's size in points).</summary>
     int Width { get; }
     int Height { get; }
-    bool IsFocused { get; }
-    bool IsMinimized { get; }
-    /// <summary>True once the player asked to close the window.</summary>
-    bool CloseRequested { get; }
 
-    /// <summary>Fills <paramref name="input"/> with the devices' state since the last poll.</summary>
-    void Poll(InputFrame input);
+    /// <summary>
+    /// Appends every event since the last poll to <paramref name="events"/>, in the order they happened: pointers,
+    /// wheel, keys, text, and the window's focus, minimising, resizing and closing.
+    /// </summary>
+    void Poll(List<InputEvent> events);
 
-    /// <summary>Blocks until an input event arrives or the timeout passes; used when nothing needs drawing.</summary>
+    /// <summary>Blocks until an event arrives or the timeout passes; used when nothing needs drawing.</summary>
     void WaitForEvents(TimeSpan timeout);
+
+    /// <summary>
+    /// Starts text input for a field at <paramref name="area"/> (window pixels, top-left origin), where an input
+    /// method places its candidates; null stops it.
+    /// </summary>
+    void SetTextInputArea(RectI? area);
 
     string GetClipboard();
     void SetClipboard(string text);

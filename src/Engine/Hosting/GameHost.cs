@@ -12,11 +12,15 @@ public sealed class GameHost
 {
     private readonly IWindow? window;
     private readonly IRenderer? renderer;
-    private readonly InputFrame inputFrame = new();
+    private readonly InputQueue inputQueue = new();
     private readonly SceneDrawer drawer = new();
     private readonly DrawList previousList = new();
     private string clipboard = "";
     private bool hasFocus = true;
+    private bool windowFocused = true;
+    private bool windowMinimized;
+    private bool closeRequested;
+    private RectI? textInputArea;
     private bool redrawRequested = true;
     private bool rendered;
     private bool renderedOnce;
@@ -74,7 +78,7 @@ public sealed class GameHost
     /// loop then waits for events, at most <see cref="SecondsUntilScheduledWork"/>, instead of running frames.
     /// </summary>
     public bool NeedsRedraw =>
-        redrawRequested || Scene.IsDirty || Tweens.IsAnimating || Input.HadActivity || Input.MouseHeld
+        redrawRequested || Scene.IsDirty || Tweens.IsAnimating || Input.HadActivity || Input.MouseHeld || inputQueue.HasPending
         || Scene.Lifecycle.HasPendingDestroys || SecondsUntilScheduledWork is <= ScheduleSlackSeconds;
 
     /// <summary>A routine due within this much time counts as due now, so it is not late by a whole wait.</summary>
@@ -126,6 +130,7 @@ public sealed class GameHost
         Phase("routines", () => Routines.Resume(endOfFrame: false));
         Phase("tweens", () => Tweens.Advance(Time.DeltaTime));
         Phase("layout", () => LayoutPass.Run(Scene));
+        Phase("text input", PlaceTextInput);
         Phase("draw", Draw);
         Phase("end-of-frame routines", () => Routines.Resume(endOfFrame: true));
         Phase("destroys", Scene.Lifecycle.FlushDestroys);
@@ -134,34 +139,53 @@ public sealed class GameHost
 
     private void PollInput()
     {
-        inputFrame.Reset();
         if (window is not null)
         {
             if (Screen.Set(window.Width, window.Height)) Scene.MarkDirty();
-            window.Poll(inputFrame);
+            inputQueue.Fill(window);
         }
-        else
-        {
-            inputFrame.MouseDown = false;
-        }
-        Input.Update(inputFrame, Screen.Height);
+        Input.Update(inputQueue.TakeFrame(), Screen.Height);
     }
 
     private void ReportFocus()
     {
         if (window is null || IsQuitting) return;
-        var focused = window.IsFocused && !window.IsMinimized && !window.CloseRequested;
+        foreach (var e in Input.Events)
+            switch (e.Kind)
+            {
+                case InputEventKind.FocusGained: windowFocused = true; break;
+                case InputEventKind.FocusLost: windowFocused = false; break;
+                case InputEventKind.Minimized: windowMinimized = true; break;
+                case InputEventKind.Restored: windowMinimized = false; break;
+                case InputEventKind.CloseRequested: closeRequested = true; break;
+            }
+        var focused = windowFocused && !windowMinimized && !closeRequested;
         if (focused != hasFocus)
         {
             hasFocus = focused;
             Broadcast("OnApplicationFocus", c => c.OnApplicationFocus(focused));
         }
-        if (window.CloseRequested)
+        if (closeRequested)
         {
             IsQuitting = true;
             Broadcast("OnApplicationQuit", c => c.OnApplicationQuit());
             Prefs.Save(retryAfterFailure: true);
         }
+    }
+
+    /// <summary>Keeps the platform's text input on while a field has focus, with the field's place for an input method's candidates.</summary>
+    private void PlaceTextInput()
+    {
+        if (window is null) return;
+        RectI? area = null;
+        if (Events.Focused is { IsActiveAndEnabled: true } field)
+        {
+            var r = field.Node.ScreenRect;
+            area = new RectI((int)MathF.Floor(r.X), (int)MathF.Floor(Screen.Height - r.YMax), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        }
+        if (area == textInputArea) return;
+        textInputArea = area;
+        window.SetTextInputArea(area);
     }
 
     private void Broadcast(string what, Action<Component> call)

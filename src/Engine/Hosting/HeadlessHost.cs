@@ -14,6 +14,8 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly ScriptedWindow window;
     private readonly string? ownDataDir;
+    private Vector2 pointer;
+    private KeyModifiers modifiers;
 
     public HeadlessHost(int width = 1080, int height = 1920, Resources? resources = null, Prefs? prefs = null,
         AppPaths? paths = null, HostBridge? bridge = null, ISpriteResolver? sprites = null, IAudioDevice? audio = null)
@@ -85,6 +87,13 @@ public sealed class HeadlessHost : IDisposable
         Release();
     }
 
+    /// <summary>Presses and releases at a screen point within one frame, as a quick tap between two frames arrives.</summary>
+    public void TapAt(Vector2 point)
+    {
+        pointer = ToWindow(point);
+        Send(InputEvent.Down(pointer), InputEvent.Up(pointer));
+    }
+
     public void Drag(Vector2 from, Vector2 to, int steps = 10, bool ctrl = false) => Drag([from, to], steps, ctrl);
 
     /// <summary>
@@ -93,42 +102,43 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public void Drag(IReadOnlyList<Vector2> path, int steps = 10, bool ctrl = false)
     {
-        window.Ctrl = ctrl;
+        modifiers = ctrl ? KeyModifiers.Ctrl : KeyModifiers.None;
         MoveTo(path[0]);
         Press();
         for (var leg = 1; leg < path.Count; leg++)
             for (var i = 1; i <= steps; i++)
             {
-                window.MousePosition = ToWindow(Vector2.Lerp(path[leg - 1], path[leg], i / (float)Math.Max(1, steps)));
-                StepFrames(1);
+                pointer = ToWindow(Vector2.Lerp(path[leg - 1], path[leg], i / (float)Math.Max(1, steps)));
+                Send(InputEvent.Move(pointer, modifiers: modifiers));
             }
         Release();
-        window.Ctrl = false;
+        modifiers = KeyModifiers.None;
     }
 
     public void Wheel(Vector2 at, float amount)
     {
-        window.MousePosition = ToWindow(at);
-        window.Next(f => f.Wheel = amount);
-        StepFrames(1);
+        pointer = ToWindow(at);
+        Send(InputEvent.Scroll(pointer, amount));
     }
 
     /// <summary>Types text in one frame, as the platform's text input would deliver it.</summary>
-    public void Type(string text)
+    public void Type(string text) => Send(InputEvent.Typed(text));
+
+    public void PressKey(Key key, bool ctrl = false, bool shift = false)
     {
-        window.Next(f => f.TypedText.Append(text));
+        var held = (ctrl ? KeyModifiers.Ctrl : KeyModifiers.None) | (shift ? KeyModifiers.Shift : KeyModifiers.None);
+        Send(InputEvent.KeyPress(key, held), InputEvent.KeyRelease(key, held));
+    }
+
+    /// <summary>Delivers raw events, all in the next poll, then runs one frame.</summary>
+    public void Send(params InputEvent[] events)
+    {
+        foreach (var e in events) window.Enqueue(e);
         StepFrames(1);
     }
 
-    public void PressKey(Key key, bool ctrl = false)
-    {
-        window.Next(f =>
-        {
-            f.KeysPressed.Add(key);
-            f.Ctrl = ctrl;
-        });
-        StepFrames(1);
-    }
+    /// <summary>Where the host last asked the platform's text input to be, in window pixels; null while it is off.</summary>
+    public RectI? TextInputArea => window.TextInputArea;
 
     public void SetClipboard(string text) => window.SetClipboard(text);
 
@@ -141,9 +151,9 @@ public sealed class HeadlessHost : IDisposable
     public void SetNow(DateTime utc) => Clock.UtcNow = utc.Kind == DateTimeKind.Local ? utc.ToUniversalTime() : DateTime.SpecifyKind(utc, DateTimeKind.Utc);
 
     /// <summary>Gains or loses window focus; the next frame reports it.</summary>
-    public void SetFocus(bool focused) => window.IsFocused = focused;
+    public void SetFocus(bool focused) => window.Enqueue(InputEvent.Window(focused ? InputEventKind.FocusGained : InputEventKind.FocusLost));
 
-    public void SetMinimized(bool minimized) => window.IsMinimized = minimized;
+    public void SetMinimized(bool minimized) => window.Enqueue(InputEvent.Window(minimized ? InputEventKind.Minimized : InputEventKind.Restored));
 
     /// <summary>Closes the window and runs the frame that reports it.</summary>
     public void Close()
@@ -160,23 +170,13 @@ public sealed class HeadlessHost : IDisposable
 
     private void MoveTo(Vector2 point)
     {
-        window.MousePosition = ToWindow(point);
-        StepFrames(1);
+        pointer = ToWindow(point);
+        Send(InputEvent.Move(pointer, modifiers: modifiers));
     }
 
-    private void Press()
-    {
-        window.MouseDown = true;
-        window.Next(f => f.MousePressed = true);
-        StepFrames(1);
-    }
+    private void Press() => Send(InputEvent.Down(pointer, modifiers: modifiers));
 
-    private void Release()
-    {
-        window.MouseDown = false;
-        window.Next(f => f.MouseReleased = true);
-        StepFrames(1);
-    }
+    private void Release() => Send(InputEvent.Up(pointer, modifiers: modifiers));
 
     private Vector2 ToWindow(Vector2 screen) => new(screen.X, window.Height - screen.Y);
 }

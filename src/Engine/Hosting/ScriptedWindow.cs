@@ -1,39 +1,34 @@
-using System.Numerics;
 using DressUp.Engine.Backend;
 
 namespace DressUp.Engine;
 
-/// <summary>A window that exists only in memory: a test sets what its devices report before each frame.</summary>
+/// <summary>A window that exists only in memory: a test queues the events its devices would report.</summary>
 internal sealed class ScriptedWindow(int width, int height) : IWindow
 {
-    private readonly Queue<Action<InputFrame>> pending = new();
+    private readonly List<InputEvent> pending = new();
     private string clipboard = "";
 
     public int Width { get; set; } = width;
     public int Height { get; set; } = height;
-    public bool IsFocused { get; set; } = true;
-    public bool IsMinimized { get; set; }
-    public bool CloseRequested { get; set; }
-    public Vector2 MousePosition { get; set; }
-    public bool MouseDown { get; set; }
-    public bool Ctrl { get; set; }
 
-    /// <summary>Adds events (presses, keys, text) to the next poll.</summary>
-    public void Next(Action<InputFrame> events) => pending.Enqueue(events);
+    /// <summary>Where the field that has text input sits, as the host last said; null while none has.</summary>
+    public RectI? TextInputArea { get; private set; }
 
-    public void Poll(InputFrame input)
+    public void Enqueue(in InputEvent e) => pending.Add(e);
+
+    public void Poll(List<InputEvent> events)
     {
-        input.MousePosition = MousePosition;
-        input.MouseDown = MouseDown;
-        input.Ctrl = Ctrl;
-        while (pending.Count > 0) pending.Dequeue()(input);
+        events.AddRange(pending);
+        pending.Clear();
     }
 
     public void WaitForEvents(TimeSpan timeout) { }
+
+    public void SetTextInputArea(RectI? area) => TextInputArea = area;
 
     public string GetClipboard() => clipboard;
 
     public void SetClipboard(string text) => clipboard = text;
 
-    public void Close() => CloseRequested = true;
+    public void Close() => Enqueue(InputEvent.Window(InputEventKind.CloseRequested));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DressUp.Engine.Backend;
 
 namespace DressUp.Engine;
 
@@ -16,6 +17,7 @@ public sealed class EventSystem
     private Node? downHandler;
     private Node? clickHandler;
     private IDragHandler? dragHandler;
+    private int pressPointer;
 
     /// <summary>The input field that gets typed text, if any.</summary>
     public InputField? Focused { get; private set; }
@@ -43,14 +45,39 @@ public sealed class EventSystem
         field?.FocusChanged(true);
     }
 
+    /// <summary>
+    /// Replays the frame's pointer events in order, so a press and a release that came between two frames still make
+    /// a click. Only one pointer drives them at a time: the one that went down while no other was held; further
+    /// fingers of a gesture reach the game through <see cref="InputState.Touches"/> alone.
+    /// </summary>
     internal void Process(InputState input)
     {
         if (Focused is { IsActiveAndEnabled: false }) SetFocus(null);
-        var position = input.MousePosition;
-        if (input.GetMouseButtonDown()) Down(position);
-        else if (press is not null && input.MouseHeld) Move(position);
-        if (input.GetMouseButtonUp() && press is not null) Up(position);
-        if (input.Wheel != 0f) Scroll(position, input.Wheel);
+        foreach (var e in input.Events)
+        {
+            var position = input.ToScreen(e.Position);
+            switch (e.Kind)
+            {
+                case InputEventKind.PointerDown when press is null || e.PointerId == pressPointer:
+                    if (press is not null) Up(press.Position, canClick: false);
+                    pressPointer = e.PointerId;
+                    Down(position);
+                    break;
+                case InputEventKind.PointerMove when press is not null && e.PointerId == pressPointer:
+                    Move(position);
+                    break;
+                case InputEventKind.PointerUp when press is not null && e.PointerId == pressPointer:
+                    Up(position);
+                    break;
+                case InputEventKind.Wheel:
+                    Scroll(position, e.Amount.Y);
+                    break;
+                case InputEventKind.FocusLost or InputEventKind.Minimized when press is not null:
+                    // The release will go to whatever window has the pointer now: end the press, but it was no click.
+                    Up(press.Position, canClick: false);
+                    break;
+            }
+        }
     }
 
     private void Down(Vector2 position)
@@ -78,15 +105,16 @@ public sealed class EventSystem
         if (e.IsDragging && e.Delta != Vector2.Zero) Guard(() => dragHandler!.OnDrag(e));
     }
 
-    private void Up(Vector2 position)
+    private void Up(Vector2 position, bool canClick = true)
     {
         var e = press!;
+        if (position != e.Position) Move(position);
         e.Delta = position - e.Position;
         e.Position = position;
         e.CurrentTarget = Raycast(position);
         if (downHandler is not null)
             foreach (var h in Handlers<IPointerUpHandler>(downHandler)) Guard(() => h.OnPointerUp(e));
-        if (!e.IsDragging && clickHandler is not null && FindHandler<IPointerClickHandler>(e.CurrentTarget) == clickHandler)
+        if (canClick && !e.IsDragging && clickHandler is not null && FindHandler<IPointerClickHandler>(e.CurrentTarget) == clickHandler)
             foreach (var h in Handlers<IPointerClickHandler>(clickHandler)) Guard(() => h.OnPointerClick(e));
         if (e.IsDragging) Guard(() => dragHandler!.OnEndDrag(e));
         press = null;

@@ -4,92 +4,173 @@ using DressUp.Engine.Backend;
 namespace DressUp.Engine;
 
 /// <summary>
-/// This frame's input in screen space (pixels, y up, origin bottom-left). The mouse is touch 0; while Ctrl is
-/// held during a drag, touch 1 mirrors it about the point where the drag began, for two-finger gestures.
+/// This frame's input: the events in the order they happened, and what they add up to in screen space (pixels,
+/// y up, origin bottom-left). Every pointer that is held is a touch; the mouse is touch 0, and while Ctrl is held
+/// during a mouse drag, touch 1 mirrors it about the point where the drag began, for two-finger gestures.
 /// </summary>
 public sealed class InputState
 {
-    public const int MouseFingerId = 0;
+    public const int MouseFingerId = InputEvent.MousePointerId;
     public const int MirrorFingerId = 1;
 
+    private readonly List<InputEvent> events = new();
+    private readonly SortedDictionary<int, Vector2> held = new();
+    private readonly Dictionary<int, Vector2> heldBefore = new();
+    private readonly HashSet<int> began = new();
+    private readonly Dictionary<int, Vector2> ended = new();
     private readonly List<Touch> touches = new();
     private readonly HashSet<Key> keysDown = new();
+    private int screenHeight;
     private Vector2 pressPosition;
     private Vector2? mirrorLast;
-    private bool hadMouse;
+    private bool hadPointer;
+    private bool pressed;
+    private bool released;
 
+    /// <summary>This frame's events, oldest first; positions in window pixels (see <see cref="ToScreen"/>).</summary>
+    public IReadOnlyList<InputEvent> Events => events;
+
+    /// <summary>Where the pointer that last moved is, in screen space.</summary>
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
     public bool MouseHeld { get; private set; }
     public float Wheel { get; private set; }
     public bool Ctrl { get; private set; }
     public bool Shift { get; private set; }
+    /// <summary>The text committed this frame, all of it in order.</summary>
     public string TypedText { get; private set; } = "";
     public IReadOnlyList<Touch> Touches => touches;
     public int TouchCount => touches.Count;
 
-    /// <summary>True when anything came in this frame: a move, a press, a release, the wheel, keys or text.</summary>
-    public bool HadActivity { get; private set; }
-
-    private bool pressed;
-    private bool released;
+    /// <summary>True when anything came in this frame.</summary>
+    public bool HadActivity => events.Count > 0;
 
     public bool GetMouseButtonDown(int button = 0) => button == 0 && pressed;
     public bool GetMouseButtonUp(int button = 0) => button == 0 && released;
     public bool GetMouseButton(int button = 0) => button == 0 && MouseHeld;
+    /// <summary>True when the key went down this frame, or repeated while held.</summary>
     public bool GetKeyDown(Key key) => keysDown.Contains(key);
     public Touch GetTouch(int index) => touches[index];
 
-    internal void Update(InputFrame frame, int screenHeight)
+    /// <summary>A window-pixel position of an event in screen space.</summary>
+    public Vector2 ToScreen(Vector2 window) => new(window.X, screenHeight - window.Y);
+
+    internal void Update(IReadOnlyList<InputEvent> frameEvents, int height)
     {
-        var position = new Vector2(frame.MousePosition.X, screenHeight - frame.MousePosition.Y);
-        MouseDelta = hadMouse ? position - MousePosition : Vector2.Zero;
-        hadMouse = true;
-        MousePosition = position;
-        pressed = frame.MousePressed;
-        released = frame.MouseReleased;
-        MouseHeld = frame.MouseDown;
-        Wheel = frame.Wheel;
-        Ctrl = frame.Ctrl;
-        Shift = frame.Shift;
-        TypedText = frame.TypedText.ToString();
+        screenHeight = height;
+        events.Clear();
+        events.AddRange(frameEvents);
+        heldBefore.Clear();
+        foreach (var (id, at) in held) heldBefore[id] = at;
+        began.Clear();
+        ended.Clear();
         keysDown.Clear();
-        foreach (var key in frame.KeysPressed) keysDown.Add(key);
-        HadActivity = pressed || released || MouseHeld || Wheel != 0f || keysDown.Count > 0 || TypedText.Length > 0 || MouseDelta != Vector2.Zero;
+        pressed = released = false;
+        Wheel = 0f;
+        var typed = new System.Text.StringBuilder();
+        var before = MousePosition;
+        foreach (var e in events) Read(e, typed);
+        TypedText = typed.ToString();
+        MouseDelta = hadPointer ? MousePosition - before : Vector2.Zero;
+        MouseHeld = held.Count > 0;
         BuildTouches();
+    }
+
+    private void Read(in InputEvent e, System.Text.StringBuilder typed)
+    {
+        if (e.Kind is not (InputEventKind.TextInput or InputEventKind.TextEditing or InputEventKind.Resized) && !IsWindowEvent(e.Kind))
+        {
+            Ctrl = e.Modifiers.HasFlag(KeyModifiers.Ctrl);
+            Shift = e.Modifiers.HasFlag(KeyModifiers.Shift);
+        }
+        var at = ToScreen(e.Position);
+        switch (e.Kind)
+        {
+            case InputEventKind.PointerDown:
+                if (held.Count == 0 && e.PointerId == MouseFingerId) pressPosition = at;
+                held[e.PointerId] = at;
+                began.Add(e.PointerId);
+                ended.Remove(e.PointerId);
+                pressed = true;
+                Point(at);
+                break;
+            case InputEventKind.PointerMove:
+                if (held.ContainsKey(e.PointerId)) held[e.PointerId] = at;
+                Point(at);
+                break;
+            case InputEventKind.PointerUp:
+                if (held.Remove(e.PointerId)) ended[e.PointerId] = at;
+                released = true;
+                Point(at);
+                break;
+            case InputEventKind.Wheel:
+                Wheel += e.Amount.Y;
+                Point(at);
+                break;
+            case InputEventKind.KeyDown:
+                keysDown.Add(e.Key);
+                break;
+            case InputEventKind.TextInput:
+                typed.Append(e.Text);
+                break;
+            case InputEventKind.FocusLost or InputEventKind.Minimized:
+                // A window that lost the pointer never sees its release: let go of everything.
+                foreach (var (id, position) in held) ended[id] = position;
+                held.Clear();
+                break;
+        }
+    }
+
+    private static bool IsWindowEvent(InputEventKind kind) =>
+        kind is InputEventKind.FocusGained or InputEventKind.FocusLost or InputEventKind.Minimized or InputEventKind.Restored
+            or InputEventKind.CloseRequested;
+
+    private void Point(Vector2 at)
+    {
+        MousePosition = at;
+        hadPointer = true;
     }
 
     private void BuildTouches()
     {
         touches.Clear();
-        if (pressed) pressPosition = MousePosition;
-        if (!pressed && !MouseHeld && !released) { mirrorLast = null; return; }
-        var phase = pressed ? TouchPhase.Began : released && !MouseHeld ? TouchPhase.Ended
-            : MouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
-        touches.Add(new Touch(MouseFingerId, MousePosition, MouseDelta, phase));
-        AddMirror(phase);
+        foreach (var (id, at) in ended.OrderBy(p => p.Key))
+            touches.Add(new Touch(id, at, heldBefore.TryGetValue(id, out var was) ? at - was : Vector2.Zero, TouchPhase.Ended));
+        foreach (var (id, at) in held)
+        {
+            var delta = heldBefore.TryGetValue(id, out var was) && !began.Contains(id) ? at - was : Vector2.Zero;
+            var phase = began.Contains(id) ? TouchPhase.Began : delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+            touches.Add(new Touch(id, at, delta, phase));
+        }
+        touches.Sort((a, b) => a.FingerId.CompareTo(b.FingerId));
+        AddMirror();
     }
 
-    private void AddMirror(TouchPhase mousePhase)
+    private void AddMirror()
     {
-        var mirror = 2f * pressPosition - MousePosition;
+        var mouse = touches.FindIndex(t => t.FingerId == MouseFingerId);
+        if (mouse < 0) { mirrorLast = null; return; }
+        var mousePhase = touches[mouse].Phase;
+        var mirror = 2f * pressPosition - touches[mouse].Position;
+        Touch? added = null;
         if (Ctrl && mousePhase != TouchPhase.Ended)
         {
             if (mirrorLast is { } last)
             {
                 var delta = mirror - last;
-                touches.Add(new Touch(MirrorFingerId, mirror, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+                added = new Touch(MirrorFingerId, mirror, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved);
             }
             else
             {
-                touches.Add(new Touch(MirrorFingerId, mirror, Vector2.Zero, TouchPhase.Began));
+                added = new Touch(MirrorFingerId, mirror, Vector2.Zero, TouchPhase.Began);
             }
             mirrorLast = mirror;
         }
         else if (mirrorLast is { } last)
         {
-            touches.Add(new Touch(MirrorFingerId, last, Vector2.Zero, TouchPhase.Ended));
+            added = new Touch(MirrorFingerId, last, Vector2.Zero, TouchPhase.Ended);
             mirrorLast = null;
         }
+        if (added is { } touch) touches.Insert(mouse + 1, touch);
     }
 }

@@ -70,17 +70,27 @@ public sealed class InputField : Component, IPointerDownHandler, IDrawable
     {
         if (!IsFocused) return;
         Host.RequestRedraw();
-        var input = Host.Input;
-        var pasting = input.Ctrl && input.GetKeyDown(Key.V);
-        if (!input.Ctrl && input.TypedText.Length > 0) Insert(input.TypedText);
-        if (pasting) Insert(Host.Clipboard);
-        if (input.GetKeyDown(Key.Backspace)) DeleteBefore();
-        if (input.GetKeyDown(Key.Delete)) DeleteAfter();
-        if (input.GetKeyDown(Key.Left)) caret = StepBack(caret);
-        if (input.GetKeyDown(Key.Right)) caret = StepForward(caret);
-        if (input.GetKeyDown(Key.Home)) caret = 0;
-        if (input.GetKeyDown(Key.End)) caret = text.Length;
-        if (input.GetKeyDown(Key.Enter)) Host.Events.SetFocus(null);
+        foreach (var e in Host.Input.Events)
+        {
+            if (!IsFocused) return;
+            if (e.Kind == InputEventKind.TextInput && e.Text is { } typed) Insert(typed);
+            else if (e.Kind == InputEventKind.KeyDown) Press(e.Key, e.Modifiers.HasFlag(KeyModifiers.Ctrl));
+        }
+    }
+
+    private void Press(Key key, bool ctrl)
+    {
+        switch (key)
+        {
+            case Key.V when ctrl: Insert(Host.Clipboard); break;
+            case Key.Backspace: DeleteBefore(); break;
+            case Key.Delete: DeleteAfter(); break;
+            case Key.Left: caret = StepBack(caret); break;
+            case Key.Right: caret = StepForward(caret); break;
+            case Key.Home: caret = 0; break;
+            case Key.End: caret = text.Length; break;
+            case Key.Enter: Host.Events.SetFocus(null); break;
+        }
     }
 
     private void Insert(string typed)

@@ -1,0 +1,21 @@
+namespace DressUp.Engine.Backend;
+
+public enum InputEventKind
+{
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    Wheel,
+    KeyDown,
+    KeyUp,
+    /// <summary>Text the player committed: typed, or chosen in an input method.</summary>
+    TextInput,
+    /// <summary>Text an input method is composing, not yet committed; an empty text ends the composition.</summary>
+    TextEditing,
+    FocusGained,
+    FocusLost,
+    Minimized,
+    Restored,
+    Resized,
+    CloseRequested,
+}
