@@ -4,7 +4,7 @@ using DressUp.Desktop.Scenes;
 using DressUp.Desktop.Loop;
 using DressUp.Engine;
 using DressUp.Engine.Backend;
-using DressUp.Engine.RaylibBackend;
+using DressUp.Engine.SdlBackend;
 using QF;
 
 namespace DressUp.Desktop;
@@ -21,15 +21,16 @@ public static class DesktopApp
             return ExitCodes.BadCommandLine;
         }
 
-        using var window = new RaylibWindow(options.WindowWidth, options.WindowHeight);
+        using var window = new SdlWindow(options.WindowWidth, options.WindowHeight);
         StartSplash.Present(window);
         var splashPresented = Stopwatch.GetTimestamp();
 
         if (options.Bench) paths = BenchDevices.IsolatedPaths(paths);
         Log.Info($"starting; data folder {paths.PersistentDataPath}");
-        using var raylibRenderer = new RaylibRenderer(window);
-        var renderer = new StartSplash(window, raylibRenderer);
-        using var audio = new RaylibAudio();
+        using var sdlRenderer = new SdlRenderer(window.Renderer);
+        window.RendererReset += () => sdlRenderer.DeviceReset(window.Renderer);
+        var renderer = new StartSplash(window, sdlRenderer);
+        using var audio = new SdlAudio();
         var bench = options.Bench ? new BenchDevices(window, renderer) : null;
         ISpriteResolver sprites = SceneCatalog.IsGameScene(sceneName)
             ? new LoaderSpriteSource()

@@ -4,7 +4,7 @@ using DressUp.Desktop.Demo;
 using DressUp.Desktop.Loop;
 using DressUp.Engine;
 using DressUp.Engine.Backend;
-using DressUp.Engine.RaylibBackend;
+using DressUp.Engine.SdlBackend;
 
 var (options, error) = CommandLine.Parse(args);
 if (options is null)
@@ -18,12 +18,6 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return ExitCodes.Ok;
 }
-if (DisplayCheck.WhyNoDisplay() is { } noDisplay)
-{
-    Console.Error.WriteLine($"DressUp: {noDisplay}");
-    return ExitCodes.NoDisplay;
-}
-
 var contentRoot = ContentLocator.Find(AppContext.BaseDirectory) ?? ContentLocator.Find(Environment.CurrentDirectory);
 if (contentRoot is null)
 {
@@ -40,6 +34,11 @@ Log.AddSink(logFile);
 try
 {
     return DesktopApp.Run(options, paths, clock);
+}
+catch (SdlStartException ex)
+{
+    Console.Error.WriteLine($"DressUp: {ex.Message}");
+    return ex.NoDisplay ? ExitCodes.NoDisplay : ExitCodes.Failure;
 }
 catch (Exception ex)
 {

@@ -4,7 +4,7 @@ using System.Globalization;
 namespace DressUp.Desktop.Bench;
 
 /// <summary>
-/// Starts the bare Raylib window program (bench/BareWindow) as a separate process, started the way the game is, and
+/// Starts the bare SDL window program (bench/BareWindow) as a separate process, started the way the game is, and
 /// reads the milliseconds it took from its process start to its first frame, and its peak resident memory.
 /// </summary>
 public static class BareWindowStart

@@ -54,7 +54,7 @@ public sealed record GalleryFigures(
 /// <summary>The process's peak resident memory once a stage of the run was over, to tell which stage set the peak.</summary>
 public sealed record StagePeak(string Stage, double PeakResidentMb);
 
-/// <summary>Peak resident memory beside that of the bare window, which is the floor any Raylib program starts from here.</summary>
+/// <summary>Peak resident memory beside that of the bare window, which is the floor any SDL program starts from here.</summary>
 public sealed record MemoryFigures(
     double PeakResidentMb, double? BareWindowPeakResidentMb, double TargetPeakMb, bool PeakMet, IReadOnlyList<StagePeak> PeakByStage,
     int Cycles, MemorySample AfterFirstCycle, MemorySample AfterAllCycles,

@@ -8,7 +8,7 @@ using QF;
 namespace DressUp.Desktop.Bench;
 
 /// <summary>
-/// The scripted scenarios of <c>--bench</c>, in the real window: start-up beside a bare Raylib window, the menu,
+/// The scripted scenarios of <c>--bench</c>, in the real window: start-up beside a bare SDL window, the menu,
 /// the editor's build work, its frames idle and while dragging a part beside the raw replay of the same draw
 /// lists, idle CPU, repeated editor opening and closing, and the gallery at three sizes.
 /// </summary>

@@ -9,56 +9,43 @@ namespace DressUp.Desktop.Bench;
 /// </summary>
 public sealed class BenchWindow(IWindow real) : IWindow
 {
+    private readonly List<InputEvent> scriptedEvents = new();
+    private readonly List<InputEvent> realEvents = new();
     private Vector2 pointer;
     private bool scripted;
-    private bool held;
-    private bool pressed;
-    private bool released;
-    private float wheel;
 
     public int Width => real.Width;
     public int Height => real.Height;
-    public bool IsFocused => real.IsFocused;
-    public bool IsMinimized => real.IsMinimized;
-    public bool CloseRequested => real.CloseRequested;
 
-    public void Press(Vector2 at)
+    public void Press(Vector2 at) => Script(InputEvent.Down(at));
+
+    public void MoveTo(Vector2 at) => Script(InputEvent.Move(at));
+
+    public void Release() => Script(InputEvent.Up(pointer));
+
+    public void Scroll(Vector2 at, float amount) => Script(InputEvent.Scroll(at, amount));
+
+    public void Poll(List<InputEvent> events)
     {
-        scripted = true;
-        pointer = at;
-        held = pressed = true;
-    }
-
-    public void MoveTo(Vector2 at) => pointer = at;
-
-    public void Release()
-    {
-        held = false;
-        released = true;
-    }
-
-    public void Scroll(Vector2 at, float amount)
-    {
-        scripted = true;
-        pointer = at;
-        wheel += amount;
-    }
-
-    public void Poll(InputFrame input)
-    {
-        real.Poll(input);
-        if (!scripted) return;
-        input.MousePosition = pointer;
-        input.MouseDown = held;
-        input.MousePressed = pressed;
-        input.MouseReleased = released;
-        input.Wheel = wheel;
-        pressed = released = false;
-        wheel = 0f;
+        realEvents.Clear();
+        real.Poll(realEvents);
+        // Once a scenario drives the pointer, the real mouse (wherever it rests on the screen) must not move it too.
+        foreach (var e in realEvents)
+            if (!scripted || !(e.IsPointer || e.Kind == InputEventKind.Wheel)) events.Add(e);
+        events.AddRange(scriptedEvents);
+        scriptedEvents.Clear();
     }
 
     public void WaitForEvents(TimeSpan timeout) => real.WaitForEvents(timeout);
+    public void SetTextInputArea(RectI? area) => real.SetTextInputArea(area);
     public string GetClipboard() => real.GetClipboard();
     public void SetClipboard(string text) => real.SetClipboard(text);
     public void Close() => real.Close();
+
+    private void Script(InputEvent e)
+    {
+        scripted = true;
+        pointer = e.Position;
+        scriptedEvents.Add(e);
+    }
 }

@@ -1,6 +1,6 @@
 using DressUp.Engine;
 using DressUp.Engine.Backend;
-using DressUp.Engine.RaylibBackend;
+using DressUp.Engine.SdlBackend;
 
 namespace DressUp.Desktop.Loop;
 
@@ -8,14 +8,29 @@ namespace DressUp.Desktop.Loop;
 /// Runs frames while something changes and sleeps on window events otherwise, so an idle game costs
 /// almost no CPU.
 /// </summary>
-public sealed class FrameLoop(RaylibWindow window, IDesktopScene scene, IClock clock, UiDumpWriter? dump)
+public sealed class FrameLoop
 {
     /// <summary>Longest idle wait: the loop still wakes now and then to notice a closed window.</summary>
     private static readonly TimeSpan MaxIdleWait = TimeSpan.FromMilliseconds(500);
     /// <summary>Animations run at most this often; without a cap a busy scene would spin a core.</summary>
     private static readonly TimeSpan MinFrameInterval = TimeSpan.FromSeconds(1.0 / 60);
 
+    private readonly SdlWindow window;
+    private readonly IDesktopScene scene;
+    private readonly IClock clock;
+    private readonly UiDumpWriter? dump;
     private bool sceneDrew;
+
+    public FrameLoop(SdlWindow window, IDesktopScene scene, IClock clock, UiDumpWriter? dump)
+    {
+        this.window = window;
+        this.scene = scene;
+        this.clock = clock;
+        this.dump = dump;
+        // The host presents only frames that differ from the last; a window whose contents the system threw away
+        // (uncovered, restored, resized) needs the same frame again.
+        window.Exposed += scene.RequestRedraw;
+    }
 
     public long Frames { get; private set; }
 

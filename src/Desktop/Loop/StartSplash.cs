@@ -1,7 +1,7 @@
 using System.Numerics;
 using DressUp.Engine;
 using DressUp.Engine.Backend;
-using DressUp.Engine.RaylibBackend;
+using DressUp.Engine.SdlBackend;
 
 namespace DressUp.Desktop.Loop;
 
@@ -11,7 +11,7 @@ namespace DressUp.Desktop.Loop;
 /// before its launch work opens the loading screen, draw nothing, and a bare black frame there would flash between
 /// the splash and the loading screen.
 /// </summary>
-public sealed class StartSplash(RaylibWindow window, IRenderer renderer) : IRenderer
+public sealed class StartSplash(SdlWindow window, IRenderer renderer) : IRenderer
 {
     /// <summary>
     /// The middle of the loading screen's lavender-to-pink backdrop (the "loading_bg" sprite), so the loading screen
@@ -22,7 +22,7 @@ public sealed class StartSplash(RaylibWindow window, IRenderer renderer) : IRend
     private bool sceneDrew;
 
     /// <summary>Presents the splash; call it as soon as the window is open, before fonts, audio or content are loaded.</summary>
-    public static void Present(RaylibWindow window) => window.PresentSplash(LoadingBackdrop, Canvas.ReferenceResolution);
+    public static void Present(SdlWindow window) => window.PresentSplash(LoadingBackdrop, Canvas.ReferenceResolution);
 
     public void Render(DrawList list)
     {

@@ -1,4 +1,5 @@
 using DressUp.Engine;
+using DressUp.Engine.SdlBackend;
 using DressUp.Platform.Host;
 using QF;
 
@@ -12,7 +13,7 @@ public static class DesktopPlatform
     public static LaunchSettings Connect(GameHost host, DesktopOptions options)
     {
         var system = MachineEnvironment.Current().Os;
-        var opener = new SystemOpener(new SystemProcessLauncher(), system);
+        var opener = new SystemOpener(new SystemProcessLauncher(), system, SdlWindow.OpenUrl);
         var hostSettings = new HostSettings();
         var audioPause = new AudioPause(host.Scene);
         DesktopHostClasses.Register(host.Bridge, hostSettings, new HostServices(

@@ -15,7 +15,7 @@ public readonly record struct InputEvent
     public InputEventKind Kind { get; init; }
     public int PointerId { get; init; }
     public Vector2 Position { get; init; }
-    /// <summary>Wheel steps (y: away from the player is positive), or the new size of a resized window.</summary>
+    /// <summary>Wheel steps (y: away from the player is positive), a pinch's scale change (x), or the new size of a resized window.</summary>
     public Vector2 Amount { get; init; }
     public Key Key { get; init; }
     public bool Repeat { get; init; }
@@ -37,6 +37,9 @@ public readonly record struct InputEvent
 
     public static InputEvent Scroll(Vector2 at, float steps, KeyModifiers modifiers = KeyModifiers.None) =>
         new() { Kind = InputEventKind.Wheel, Position = at, Amount = new Vector2(0f, steps), Modifiers = modifiers };
+
+    public static InputEvent Pinch(InputEventKind phase, Vector2 focus, float scale) =>
+        new() { Kind = phase, Position = focus, Amount = new Vector2(scale, 0f) };
 
     public static InputEvent KeyPress(Key key, KeyModifiers modifiers = KeyModifiers.None, bool repeat = false) =>
         new() { Kind = InputEventKind.KeyDown, Key = key, Modifiers = modifiers, Repeat = repeat };

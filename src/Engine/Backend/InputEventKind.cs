@@ -6,6 +6,10 @@ public enum InputEventKind
     PointerMove,
     PointerUp,
     Wheel,
+    /// <summary>A touchpad's two-finger pinch: begin, each change of its scale (relative to the last), end.</summary>
+    PinchBegin,
+    PinchUpdate,
+    PinchEnd,
     KeyDown,
     KeyUp,
     /// <summary>Text the player committed: typed, or chosen in an input method.</summary>

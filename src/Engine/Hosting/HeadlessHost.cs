@@ -178,5 +178,6 @@ public sealed class HeadlessHost : IDisposable
 
     private void Release() => Send(InputEvent.Up(pointer, modifiers: modifiers));
 
-    private Vector2 ToWindow(Vector2 screen) => new(screen.X, window.Height - screen.Y);
+    /// <summary>A screen point (y up) as the window reports positions (y down), for events given to <see cref="Send"/>.</summary>
+    public Vector2 ToWindow(Vector2 screen) => new(screen.X, window.Height - screen.Y);
 }

@@ -18,6 +18,10 @@ public sealed class EventSystem
     private Node? clickHandler;
     private IDragHandler? dragHandler;
     private int pressPointer;
+    /// <summary>Where the fingers that joined the press went down; they make gestures, not clicks.</summary>
+    private readonly Dictionary<int, Vector2> otherFingers = new();
+    /// <summary>A touchpad pinch in progress: a drag of the handler under the pointer, its fingers in the input's touches.</summary>
+    private (IDragHandler Handler, PointerEventData Data)? pinch;
 
     /// <summary>The input field that gets typed text, if any.</summary>
     public InputField? Focused { get; private set; }
@@ -63,14 +67,35 @@ public sealed class EventSystem
                     pressPointer = e.PointerId;
                     Down(position);
                     break;
+                case InputEventKind.PointerDown:
+                    otherFingers[e.PointerId] = position;
+                    break;
                 case InputEventKind.PointerMove when press is not null && e.PointerId == pressPointer:
                     Move(position);
                     break;
+                case InputEventKind.PointerMove when press is not null && otherFingers.TryGetValue(e.PointerId, out var from):
+                    OtherFingerMoved(from, position);
+                    break;
                 case InputEventKind.PointerUp when press is not null && e.PointerId == pressPointer:
                     Up(position);
+                    otherFingers.Clear();
+                    break;
+                case InputEventKind.PointerUp:
+                    otherFingers.Remove(e.PointerId);
                     break;
                 case InputEventKind.Wheel:
                     Scroll(position, e.Amount.Y);
+                    break;
+                case InputEventKind.PinchBegin:
+                    PinchBegin(position);
+                    break;
+                case InputEventKind.PinchUpdate when pinch is not null:
+                    Guard(() => pinch.Value.Handler.OnDrag(pinch.Value.Data));
+                    break;
+                case InputEventKind.PinchEnd when pinch is not null:
+                    var ended = pinch.Value;
+                    pinch = null;
+                    Guard(() => ended.Handler.OnEndDrag(ended.Data));
                     break;
                 case InputEventKind.FocusLost or InputEventKind.Minimized when press is not null:
                     // The release will go to whatever window has the pointer now: end the press, but it was no click.
@@ -105,6 +130,23 @@ public sealed class EventSystem
         if (e.IsDragging && e.Delta != Vector2.Zero) Guard(() => dragHandler!.OnDrag(e));
     }
 
+    /// <summary>
+    /// A second finger that moves is the press becoming a gesture, such as a pinch whose first finger stays put: the
+    /// drag handler hears of it as a drag, and reads the fingers from the input's touches.
+    /// </summary>
+    private void OtherFingerMoved(Vector2 from, Vector2 position)
+    {
+        var e = press!;
+        if (dragHandler is null) return;
+        e.Delta = Vector2.Zero;
+        if (!e.IsDragging && Vector2.Distance(from, position) >= DragThreshold)
+        {
+            e.IsDragging = true;
+            Guard(() => dragHandler.OnBeginDrag(e));
+        }
+        if (e.IsDragging) Guard(() => dragHandler.OnDrag(e));
+    }
+
     private void Up(Vector2 position, bool canClick = true)
     {
         var e = press!;
@@ -120,6 +162,15 @@ public sealed class EventSystem
         press = null;
         downHandler = clickHandler = null;
         dragHandler = null;
+    }
+
+    private void PinchBegin(Vector2 position)
+    {
+        var target = Raycast(position);
+        if (FindDragHandler(target) is not { } handler) return;
+        var data = new PointerEventData { Position = position, PressPosition = position, PressTarget = target, CurrentTarget = target, IsDragging = true };
+        pinch = (handler, data);
+        Guard(() => handler.OnBeginDrag(data));
     }
 
     private void Scroll(Vector2 position, float wheel)

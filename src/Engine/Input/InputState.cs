@@ -12,6 +12,9 @@ public sealed class InputState
 {
     public const int MouseFingerId = InputEvent.MousePointerId;
     public const int MirrorFingerId = 1;
+    /// <summary>A touchpad pinch shows as two fingers this far apart when it begins, either side of the pointer.</summary>
+    public const float PinchStartSpan = 200f;
+    private const int PinchFingerBase = 1000;
 
     private readonly List<InputEvent> events = new();
     private readonly SortedDictionary<int, Vector2> held = new();
@@ -26,6 +29,8 @@ public sealed class InputState
     private bool hadPointer;
     private bool pressed;
     private bool released;
+    private Vector2 pinchFocus;
+    private float pinchSpan;
 
     /// <summary>This frame's events, oldest first; positions in window pixels (see <see cref="ToScreen"/>).</summary>
     public IReadOnlyList<InputEvent> Events => events;
@@ -107,6 +112,20 @@ public sealed class InputState
                 Wheel += e.Amount.Y;
                 Point(at);
                 break;
+            case InputEventKind.PinchBegin:
+                pinchFocus = at;
+                pinchSpan = PinchStartSpan;
+                PlacePinch(down: true);
+                break;
+            case InputEventKind.PinchUpdate when pinchSpan > 0f:
+                pinchSpan *= e.Amount.X;
+                PlacePinch(down: false);
+                break;
+            case InputEventKind.PinchEnd when pinchSpan > 0f:
+                for (var finger = PinchFingerBase; finger <= PinchFingerBase + 1; finger++)
+                    if (held.Remove(finger, out var last)) ended[finger] = last;
+                pinchSpan = 0f;
+                break;
             case InputEventKind.KeyDown:
                 keysDown.Add(e.Key);
                 break;
@@ -124,6 +143,17 @@ public sealed class InputState
     private static bool IsWindowEvent(InputEventKind kind) =>
         kind is InputEventKind.FocusGained or InputEventKind.FocusLost or InputEventKind.Minimized or InputEventKind.Restored
             or InputEventKind.CloseRequested;
+
+    /// <summary>A touchpad pinch becomes two touches about the pointer, so gestures read it as they read two fingers.</summary>
+    private void PlacePinch(bool down)
+    {
+        var half = new Vector2(pinchSpan / 2f, 0f);
+        held[PinchFingerBase] = pinchFocus - half;
+        held[PinchFingerBase + 1] = pinchFocus + half;
+        if (!down) return;
+        began.Add(PinchFingerBase);
+        began.Add(PinchFingerBase + 1);
+    }
 
     private void Point(Vector2 at)
     {

@@ -112,6 +112,8 @@ public class DressItem : IDressItemCell
                 else if (Category == BigEquipType.Brow) body.isBrowShow = true;
             }
         }
+        // One line a pick, so a session's log (and the end-to-end tests) can tell what the player wore and in what order.
+        Log.Info($"wearing item {map[Category]} of category {Category}");
         UpdateBodyData();
         if (newsp.Node.ActiveSelf)
         {

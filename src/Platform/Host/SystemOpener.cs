@@ -5,9 +5,10 @@ namespace DressUp.Platform.Host;
 /// <summary>
 /// Opens web, mail and store addresses and local folders with the system's handler. Only the schemes
 /// the game has a use for pass: anything else (a local file, a "javascript:" or "file:" address, an
-/// option-like string) could make the handler run or open something the player did not ask for.
+/// option-like string) could make the handler run or open something the player did not ask for. Addresses go to
+/// <paramref name="urlHandler"/> when the window's platform layer offers one, else to the system's opener program.
 /// </summary>
-public sealed class SystemOpener(IProcessLauncher launcher, OperatingSystemKind system)
+public sealed class SystemOpener(IProcessLauncher launcher, OperatingSystemKind system, Func<string, bool>? urlHandler = null)
 {
     private static readonly string[] AllowedSchemes = ["http", "https", "mailto", "market"];
 
@@ -26,7 +27,7 @@ public sealed class SystemOpener(IProcessLauncher launcher, OperatingSystemKind 
             Log.Error($"refused to open the address '{url}': only http, https, mailto and market addresses open");
             return false;
         }
-        return Start(url!);
+        return urlHandler is not null ? urlHandler(url!) : Start(url!);
     }
 
     /// <returns>Whether the folder exists and was handed to the file manager.</returns>

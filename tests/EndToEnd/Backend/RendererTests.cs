@@ -1,7 +1,7 @@
 using System.Numerics;
 using DressUp.Engine;
 using DressUp.Engine.Backend;
-using DressUp.Engine.RaylibBackend;
+using DressUp.Engine.SdlBackend;
 using DressUp.EndToEnd.Harness;
 
 namespace DressUp.EndToEnd.Backend;
@@ -201,17 +201,17 @@ public sealed class RendererTests(DisplayFixture fixture)
         Assert.True(worst <= tolerance, $"{what}: a pixel differs from the full-size texture's by {worst}");
     }
 
-    private void WithRenderer(Action<RaylibRenderer> test)
+    private void WithRenderer(Action<SdlRenderer> test)
     {
         NativeEnvironment.Set("DISPLAY", fixture.Display.Name);
-        // Raylib's GL context belongs to the thread that made it, so open, test and close on one thread.
+        // The window, its renderer and its GL context belong to the thread that made them: open, test and close on one.
         Exception? failure = null;
         var thread = new Thread(() =>
         {
             try
             {
-                using var window = new RaylibWindow(Width, Height, "renderer test");
-                using var renderer = new RaylibRenderer(window);
+                using var window = new SdlWindow(Width, Height, "renderer test");
+                using var renderer = new SdlRenderer(window.Renderer);
                 test(renderer);
             }
             catch (Exception ex)

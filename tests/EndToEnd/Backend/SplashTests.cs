@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DressUp.Engine;
-using DressUp.Engine.RaylibBackend;
+using DressUp.Engine.SdlBackend;
 using DressUp.EndToEnd.Harness;
 
 namespace DressUp.EndToEnd.Backend;
@@ -37,12 +37,12 @@ public sealed class SplashTests(DisplayFixture fixture)
         NativeEnvironment.Set("DISPLAY", fixture.Display.Name);
         var file = Path.Combine(RepoPaths.Artifacts, $"splash-{width}x{height}.png");
         Exception? failure = null;
-        // Raylib's GL context belongs to the thread that made it, so open, present and close on one thread.
+        // The window and its GL context belong to the thread that made them: open, present and close on one.
         var thread = new Thread(() =>
         {
             try
             {
-                using var window = new RaylibWindow(width, height, "splash test");
+                using var window = new SdlWindow(width, height, "splash test");
                 window.PresentSplash(Color.FromBytes(Fill.R, Fill.G, Fill.B), Portrait);
                 var id = Tools.Run("xdotool", ["search", "--onlyvisible", "--pid", Environment.ProcessId.ToString(CultureInfo.InvariantCulture)],
                     fixture.Display.ProcessEnvironment()).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];

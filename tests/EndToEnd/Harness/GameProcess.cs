@@ -13,18 +13,15 @@ public sealed class GameProcess : IDisposable
     public static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     public static readonly TimeSpan ChangeTimeout = TimeSpan.FromSeconds(10);
     /// <summary>
-    /// Raylib keeps only the latest button state between two event polls, so a press and release that
-    /// both fall into one slow frame are lost. A click therefore holds the button until the game has run
-    /// <see cref="FramesWhileHeld"/> frames after the press, and at least this long, and waits as long again after.
+    /// xdotool switches the keyboard map for each character it has no key for, and the X server needs this long
+    /// to settle between them; text within the keyboard's own keys goes at xdotool's default speed.
     /// </summary>
-    private static readonly TimeSpan ButtonHold = TimeSpan.FromMilliseconds(50);
-    private const int FramesWhileHeld = 2;
-    /// <summary>xdotool needs this much between keys for non-ASCII text to arrive whole.</summary>
-    private const int TypeDelayMs = 200;
+    private const int NonAsciiTypeDelayMs = 200;
     private const int WheelDown = 5;
     private const int WheelUp = 4;
     private const int DragSteps = 12;
-    private static readonly TimeSpan DragStepPause = TimeSpan.FromMilliseconds(30);
+    /// <summary>A person's drag takes a moment; the game would take an instant one as well.</summary>
+    private static readonly TimeSpan DragStepPause = TimeSpan.FromMilliseconds(15);
 
     private readonly XDisplay display;
     private readonly Process process;
@@ -97,15 +94,27 @@ public sealed class GameProcess : IDisposable
     public void Click(string nodePath)
     {
         var (x, y) = Dump().Get(nodePath).Center;
-        Xdo("mousemove", "--window", WindowId, Num(x), Num(y));
-        Hold(["mousedown", "1"], ["mouseup", "1"]);
+        Xdo("mousemove", "--window", WindowId, Num(x), Num(y), "click", "1");
     }
 
-    /// <summary>Presses and releases keys in xdotool's notation, e.g. "ctrl+z" or "Return", held like a click's button.</summary>
+    /// <summary>Clicks the centres of every node in turn, as fast as xdotool can send them, in one command.</summary>
+    public void ClickAll(IEnumerable<string> nodePaths)
+    {
+        var dump = Dump();
+        var args = new List<string>();
+        foreach (var path in nodePaths)
+        {
+            var (x, y) = dump.Get(path).Center;
+            args.AddRange(["mousemove", "--window", WindowId, Num(x), Num(y), "click", "1"]);
+        }
+        Xdo([.. args]);
+    }
+
+    /// <summary>Presses and releases keys in xdotool's notation, e.g. "ctrl+z" or "Return", at once.</summary>
     public void Key(string keys)
     {
         Xdo("windowfocus", "--sync", WindowId);
-        Hold(["keydown", keys], ["keyup", keys]);
+        Xdo("key", keys);
     }
 
     /// <summary>
@@ -122,11 +131,10 @@ public sealed class GameProcess : IDisposable
             Xdo("mousedown", "1");
             for (var i = 1; i <= DragSteps; i++)
             {
-                // The game reads the pointer once a frame; steps spread over frames make a drag, not a jump.
                 Thread.Sleep(DragStepPause);
                 Xdo("mousemove", "--window", WindowId, Num(x + dx * i / DragSteps), Num(y + dy * i / DragSteps));
             }
-            Hold([], ["mouseup", "1"]);
+            Xdo("mouseup", "1");
         }
         finally
         {
@@ -137,7 +145,8 @@ public sealed class GameProcess : IDisposable
     public void Type(string text)
     {
         Xdo("windowfocus", "--sync", WindowId);
-        Xdo("type", "--delay", Num(TypeDelayMs), "--", text);
+        if (text.All(char.IsAscii)) Xdo("type", "--", text);
+        else Xdo("type", "--delay", Num(NonAsciiTypeDelayMs), "--", text);
     }
 
     /// <summary>Turns the wheel over a node: positive notches scroll down (content moves up).</summary>
@@ -145,11 +154,7 @@ public sealed class GameProcess : IDisposable
     {
         var (x, y) = Dump().Get(nodePath).Center;
         Xdo("mousemove", "--window", WindowId, Num(x), Num(y));
-        for (var i = 0; i < Math.Abs(notches); i++)
-        {
-            Xdo("click", Num(notches > 0 ? WheelDown : WheelUp));
-            Thread.Sleep(ButtonHold);
-        }
+        Xdo("click", "--repeat", Num(Math.Abs(notches)), "--delay", "0", Num(notches > 0 ? WheelDown : WheelUp));
     }
 
     /// <summary>Saves the game window to <c>artifacts/&lt;name&gt;-&lt;label&gt;.png</c> and reads it back.</summary>
@@ -179,24 +184,6 @@ public sealed class GameProcess : IDisposable
         }, StartTimeout, TimeSpan.FromMilliseconds(100));
         if (process.HasExited) throw new InvalidOperationException($"the game exited ({process.ExitCode}) before opening its window:\n{Output}");
         return id ?? throw new TimeoutException($"the game's window did not appear:\n{Output}");
-    }
-
-    /// <summary>Runs <paramref name="press"/>, holds until the game has seen it, then runs <paramref name="release"/>.</summary>
-    private void Hold(string[] press, string[] release)
-    {
-        var dump = Dump();
-        if (press.Length > 0) Xdo(press);
-        Thread.Sleep(ButtonHold);
-        try
-        {
-            WaitForDump(d => d.Frame >= dump.Frame + FramesWhileHeld);
-        }
-        finally
-        {
-            Xdo(release);
-        }
-        // A press right after this release could fall into the same poll and hide both.
-        Thread.Sleep(ButtonHold);
     }
 
     private void Xdo(params string[] args) => Tools.Run("xdotool", args, display.ProcessEnvironment());

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace DressUp.EndToEnd.Harness;
 
 /// <summary>
-/// Sets a variable in the process's native environment. .NET keeps its own copy on Unix, but Raylib
+/// Sets a variable in the process's native environment. .NET keeps its own copy on Unix, but SDL
 /// reads DISPLAY through libc when a test opens a window in this process.
 /// </summary>
 public static partial class NativeEnvironment

@@ -4,21 +4,20 @@ using DressUp.EndToEnd.Harness;
 namespace DressUp.EndToEnd.Reliability;
 
 /// <summary>
-/// Raw X input to one window at window-pixel positions, paced like a quick player. Unlike the harness's inputs it
-/// does not wait for the game to react: random input often hits nothing, and an idle game draws no frame for it.
+/// Raw X input to one window at window-pixel positions, as quick as a tool sends it. It does not wait for the game
+/// to react: random input often hits nothing, and an idle game draws no frame for it.
 /// </summary>
 internal sealed class XInput(XDisplay display, string windowId)
 {
-    /// <summary>Longer than a frame, so a press and its release fall into different polls.</summary>
-    private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(60);
+    /// <summary>Between a drag's steps, so the drag lasts a few frames as a hand's would.</summary>
+    private static readonly TimeSpan DragStepPause = TimeSpan.FromMilliseconds(30);
     private const int DragSteps = 8;
     private const int WheelDown = 5;
     private const int WheelUp = 4;
 
     public void Click(int x, int y)
     {
-        Move(x, y);
-        Press(["mousedown", "1"], ["mouseup", "1"]);
+        Xdo("mousemove", "--window", windowId, Num(x), Num(y), "click", "1");
     }
 
     /// <summary>With <paramref name="pinch"/> Ctrl is held, so the game adds its mirrored second touch.</summary>
@@ -31,7 +30,7 @@ internal sealed class XInput(XDisplay display, string windowId)
         {
             for (var i = 1; i <= DragSteps; i++)
             {
-                Thread.Sleep(Hold / 2);
+                Thread.Sleep(DragStepPause);
                 Move(x + dx * i / DragSteps, y + dy * i / DragSteps);
             }
         }
@@ -40,21 +39,20 @@ internal sealed class XInput(XDisplay display, string windowId)
             Xdo("mouseup", "1");
             if (pinch) Xdo("keyup", "ctrl");
         }
-        Thread.Sleep(Hold);
     }
 
     /// <summary>Positive notches scroll down.</summary>
     public void Wheel(int x, int y, int notches)
     {
         Move(x, y);
-        for (var i = 0; i < Math.Abs(notches); i++) Press(["mousedown", Num(notches > 0 ? WheelDown : WheelUp)], ["mouseup", Num(notches > 0 ? WheelDown : WheelUp)]);
+        Xdo("click", "--repeat", Num(Math.Abs(notches)), "--delay", "0", Num(notches > 0 ? WheelDown : WheelUp));
     }
 
     /// <summary>Keys in xdotool's notation, e.g. "ctrl+z".</summary>
     public void Key(string keys)
     {
         Xdo("windowfocus", "--sync", windowId);
-        Press(["keydown", keys], ["keyup", keys]);
+        Xdo("key", keys);
     }
 
     public void Type(string text)
@@ -65,14 +63,6 @@ internal sealed class XInput(XDisplay display, string windowId)
     }
 
     private void Move(int x, int y) => Xdo("mousemove", "--window", windowId, Num(x), Num(y));
-
-    private void Press(string[] press, string[] release)
-    {
-        Xdo(press);
-        Thread.Sleep(Hold);
-        Xdo(release);
-        Thread.Sleep(Hold);
-    }
 
     private void Xdo(params string[] args) => Tools.Run("xdotool", args, display.ProcessEnvironment());
 

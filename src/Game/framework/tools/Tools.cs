@@ -12,6 +12,7 @@ public partial class Tools : SingleTon<Tools>
 {
     private const string StorePagePrefix = "market://details?id=";
     private const string MissingText = "NO___Id";
+    private const string LinkNotOpenedNotice = "The link could not be opened; it is copied to the clipboard";
 
     /// <summary>The host's share tool, made on first use and kept.</summary>
     public HostObject? androidJavaObject;
@@ -48,7 +49,10 @@ public partial class Tools : SingleTon<Tools>
             DressUp.Engine.Log.Error($"cannot open '{url}': no system opener is bound");
             return;
         }
-        opener.OpenUrl(url);
+        if (opener.OpenUrl(url) || !SystemOpener.IsAllowedUrl(url)) return;
+        // The player can still reach the page by pasting it into a browser.
+        CopyString(url);
+        FennickTools.Instance.ShowToastTip(ToastType.Text, LinkNotOpenedNotice);
     }
 
     /// <summary>Opens the store page of this app; which app the caller names does not matter.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DressUp.Engine;
+using DressUp.Engine.Backend;
 
 namespace DressUp.Game.Tests.editor.tools;
 
@@ -70,6 +71,43 @@ public class MoveItemTests
 
         Assert.Equal(1f + 9 * 40f * game.Touch.zoomScaleCo, part.LocalScale.X, 4);
         Assert.Equal(40f * game.Touch.zoomScaleCo, game.Touch.currentZoomScale, 4);
+    }
+
+    [Fact]
+    public void Two_fingers_on_a_touch_screen_scale_the_part_even_when_the_first_stays_put()
+    {
+        using var game = new ToolsGame();
+        game.OpenTab(BigEquipType.Bangs);
+        var part = game.Part(BigEquipType.Bangs);
+        var host = game.Headless;
+        var still = host.ToWindow(game.TouchCentre - new Vector2(0f, 50f));
+        var moving = host.ToWindow(game.TouchCentre + new Vector2(0f, 50f));
+        const int first = InputEvent.FirstFingerId, second = InputEvent.FirstFingerId + 1;
+
+        host.Send(InputEvent.Down(still, first), InputEvent.Down(moving, second));
+        for (var step = 1; step <= 10; step++)
+            host.Send(InputEvent.Move(moving - new Vector2(0f, 20f * step), second));
+        host.Send(InputEvent.Up(moving, second), InputEvent.Up(still, first));
+
+        // The second finger's first step starts the gesture and takes the reference fingers; nine steps of 20 px follow.
+        Assert.Equal(1f + 9 * 20f * game.Touch.zoomScaleCo, part.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void A_touchpad_pinch_scales_the_part_by_how_far_it_spreads()
+    {
+        using var game = new ToolsGame();
+        game.OpenTab(BigEquipType.Bangs);
+        var part = game.Part(BigEquipType.Bangs);
+        var host = game.Headless;
+        var at = host.ToWindow(game.TouchCentre);
+
+        host.Send(InputEvent.Pinch(InputEventKind.PinchBegin, at, 1f));
+        for (var step = 0; step < 5; step++) host.Send(InputEvent.Pinch(InputEventKind.PinchUpdate, at, 1.1f));
+        host.Send(InputEvent.Pinch(InputEventKind.PinchEnd, at, 1f));
+
+        var spread = InputState.PinchStartSpan * (MathF.Pow(1.1f, 5) - 1f);
+        Assert.Equal(1f + spread * game.Touch.zoomScaleCo, part.LocalScale.X, 3);
     }
 
     [Theory]

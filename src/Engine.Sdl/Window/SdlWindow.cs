@@ -1,0 +1,225 @@
+using System.Numerics;
+using DressUp.Engine.Backend;
+using SDL;
+using static SDL.SDL3;
+
+namespace DressUp.Engine.SdlBackend;
+
+/// <summary>
+/// The native window, its renderer and the devices behind it. SDL queues every event, so a press and a release that
+/// both come between two frames reach the engine as two events, in order.
+/// </summary>
+public sealed unsafe class SdlWindow : IWindow, IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string DefaultTitle = "Pelorin";
+    private const int MinWidth = 270;
+    private const int MinHeight = 480;
+
+    private readonly SDL_Window* window;
+    private readonly SdlEvents translator;
+    private readonly List<InputEvent> pending = new();
+    private SDL_Renderer* renderer;
+    private bool textInputOn;
+    private bool disposed;
+
+    /// <summary>Opens the window and its renderer.</summary>
+    /// <exception cref="SdlStartException">No display, or no renderer, could be had.</exception>
+    public SdlWindow(int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle)
+    {
+        // Fingers are the engine's own pointers; SDL's mouse made up from a finger (and the reverse) would count twice.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        // A click that focuses the window is a click on the game too, as players expect of a desktop program.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new SdlStartException(DisplayProblem.Describe(SDL_GetError()), noDisplay: true);
+        window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window == null)
+        {
+            var error = SDL_GetError();
+            SDL_Quit();
+            throw new SdlStartException($"no display: the window could not be created ({error})", noDisplay: true);
+        }
+        SDL_SetWindowMinimumSize(window, MinWidth, MinHeight);
+        renderer = CreateRenderer();
+        translator = new SdlEvents(window);
+        // SDL starts text input on some platforms by default; fields turn it on when they take focus.
+        SDL_StopTextInput(window);
+    }
+
+    /// <summary>The renderer's handle, for the drawing side; changes when a lost renderer is made anew.</summary>
+    public SDL_Renderer* Renderer => renderer;
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    public bool CloseRequested => translator.CloseRequested;
+
+    /// <summary>True when events came that no frame has taken yet.</summary>
+    public bool HasPendingInput
+    {
+        get
+        {
+            Pump();
+            return pending.Count > 0;
+        }
+    }
+
+    /// <summary>Called when the window's contents were lost (uncovered, restored, resized) and must be presented again.</summary>
+    public event Action? Exposed;
+
+    /// <summary>Called after the renderer lost its textures, or was made anew: everything must be uploaded again.</summary>
+    public event Action? RendererReset;
+
+    public void Poll(List<InputEvent> events)
+    {
+        Pump();
+        events.AddRange(pending);
+        pending.Clear();
+    }
+
+    public void WaitForEvents(TimeSpan timeout)
+    {
+        Pump();
+        if (pending.Count > 0 || CloseRequested) return;
+        SDL_Event e;
+        if (SDL_WaitEventTimeout(&e, (int)Math.Clamp(timeout.TotalMilliseconds, 0, int.MaxValue))) Take(e);
+        Pump();
+    }
+
+    public void SetTextInputArea(RectI? area)
+    {
+        if (area is { } r)
+        {
+            var density = SDL_GetWindowPixelDensity(window);
+            var points = new SDL_Rect
+            {
+                x = (int)(r.X / density), y = (int)(r.Y / density), w = (int)MathF.Ceiling(r.Width / density), h = (int)MathF.Ceiling(r.Height / density),
+            };
+            SDL_SetTextInputArea(window, &points, 0);
+            if (!textInputOn) SDL_StartTextInput(window);
+            textInputOn = true;
+        }
+        else if (textInputOn)
+        {
+            SDL_StopTextInput(window);
+            textInputOn = false;
+        }
+    }
+
+    public string GetClipboard() => SDL_GetClipboardText() ?? "";
+
+    public void SetClipboard(string text)
+    {
+        if (!SDL_SetClipboardText(text)) Log.Error($"the clipboard refused the text: {SDL_GetError()}");
+    }
+
+    /// <summary>Hands an address to the system's handler; false when it could not.</summary>
+    public static bool OpenUrl(string url)
+    {
+        if (SDL_OpenURL(url)) return true;
+        Log.Error($"the system could not open '{url}': {SDL_GetError()}");
+        return false;
+    }
+
+    /// <summary>Sets the window's icon from RGBA pixels, top row first.</summary>
+    public void SetIcon(int width, int height, byte[] rgba)
+    {
+        fixed (byte* pixels = rgba)
+        {
+            var surface = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)pixels, width * 4);
+            if (surface == null) return;
+            SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    /// <summary>
+    /// Presents a frame of its own, before any texture or font exists: black, with a play area of
+    /// <paramref name="areaShape"/>'s proportions fitted to the window's height and centred, filled with
+    /// <paramref name="areaColour"/>, so the window is never blank while the rest of the program loads.
+    /// </summary>
+    public void PresentSplash(Color areaColour, Vector2 areaShape)
+    {
+        UpdateSize();
+        var width = areaShape.Y > 0 ? MathF.Round(Height * areaShape.X / areaShape.Y) : Width;
+        SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
+        SDL_RenderClear(renderer);
+        var (r, g, b, a) = areaColour.ToBytes();
+        SDL_SetRenderDrawColor(renderer, r, g, b, a);
+        var area = new SDL_FRect { x = (Width - width) / 2f, y = 0, w = width, h = Height };
+        SDL_RenderFillRect(renderer, &area);
+        SDL_RenderPresent(renderer);
+    }
+
+    public void Close()
+    {
+        translator.RequestClose(pending);
+    }
+
+    private void Pump()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e)) Take(e);
+    }
+
+    private void Take(in SDL_Event e)
+    {
+        translator.Translate(e, pending);
+        if ((SDL_EventType)e.type == SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED) UpdateSize();
+        if (translator.RendererLost)
+        {
+            translator.RendererLost = false;
+            Log.Error("the renderer was lost; making it anew");
+            SDL_DestroyRenderer(renderer);
+            renderer = CreateRenderer();
+            translator.RendererReset = true;
+        }
+        if (translator.RendererReset)
+        {
+            translator.RendererReset = false;
+            RendererReset?.Invoke();
+            translator.Exposed = true;
+        }
+        if (translator.Exposed)
+        {
+            translator.Exposed = false;
+            Exposed?.Invoke();
+        }
+    }
+
+    private SDL_Renderer* CreateRenderer()
+    {
+        var made = SDL_CreateRenderer(window, (byte*)null);
+        if (made == null)
+        {
+            var error = SDL_GetError();
+            SDL_DestroyWindow(window);
+            SDL_Quit();
+            throw new SdlStartException($"no renderer could be made for the window ({error})", noDisplay: false);
+        }
+        Log.Info($"drawing through SDL's {SDL_GetRendererName(made)} renderer");
+        UpdateSizeOf(made);
+        return made;
+    }
+
+    private void UpdateSize() => UpdateSizeOf(renderer);
+
+    private void UpdateSizeOf(SDL_Renderer* r)
+    {
+        int w, h;
+        if (r != null && SDL_GetCurrentRenderOutputSize(r, &w, &h) && w > 0 && h > 0) { Width = w; Height = h; return; }
+        if (SDL_GetWindowSizeInPixels(window, &w, &h)) { Width = w; Height = h; }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (renderer != null) SDL_DestroyRenderer(renderer);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+}
