@@ -42,6 +42,7 @@ public static class DesktopApp
             Renderer = bench?.Renderer ?? (IRenderer)renderer,
             Audio = audio,
         });
+        SetWindowIcon(window, new BundleSpriteResolver(paths.StreamingAssetsPath));
         var launch = DesktopPlatform.Connect(host, options);
         SceneCatalog.RegisterComponents(sceneName, host.Components, launch);
         var templatePath = SceneCatalog.TemplatePath(sceneName);
@@ -64,5 +65,14 @@ public static class DesktopApp
         loop.Run();
         Log.Info("quitting");
         return ExitCodes.Ok;
+    }
+
+    private const string IconGroup = "MainUI";
+    private const string IconName = "app_icon";
+
+    private static void SetWindowIcon(SdlWindow window, ISpriteResolver sprites)
+    {
+        if (sprites.Resolve(IconGroup, IconName) is { } icon) window.SetIcon(icon.Width, icon.Height, icon.Rgba);
+        else Log.Info("the window icon is missing from the content; the window keeps the system's");
     }
 }
