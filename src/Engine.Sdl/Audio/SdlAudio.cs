@@ -14,6 +14,7 @@ public sealed unsafe class SdlAudio : IAudioDevice, IDisposable
 
     public SdlAudio()
     {
+        AlsaErrorSilencer.Silence();
         // The window starts SDL for video only; audio is this class's to start and stop.
         initialised = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         if (initialised)

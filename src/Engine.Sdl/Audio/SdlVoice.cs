@@ -47,7 +47,10 @@ internal sealed unsafe class SdlVoice : IAudioVoice
         if (disposed) return;
         SDL_ClearAudioStream(stream);
         Queue();
+        // A converting stream keeps the last few samples back until it is told no more follow; a one-shot
+        // must say so, or its tail would never play and it would never be noticed as finished.
         if (Loop) Refill();
+        else SDL_FlushAudioStream(stream);
         SDL_ResumeAudioStreamDevice(stream);
         playing = true;
         paused = false;
