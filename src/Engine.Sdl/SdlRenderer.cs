@@ -1,0 +1,206 @@
+using System.Numerics;
+using SDL;
+using static SDL.SDL3;
+
+namespace DressUp.Engine.SdlBackend;
+
+/// <summary>
+/// Draws the engine's draw lists with an SDL renderer: tinted, rotated quads and text batched into geometry
+/// calls, nested clips, and off-screen capture. The renderer belongs to the window; this class owns only the
+/// textures it made.
+/// </summary>
+public sealed unsafe class SdlRenderer : IRenderer, IDisposable
+{
+    private readonly SDL_Renderer* renderer;
+    private readonly TextureCache textures;
+    private readonly ClipStack clips = new();
+    private readonly GeometryBatch batch;
+    private readonly GlyphAtlas atlas;
+    private readonly TrueTypeFace[] faces;
+    private readonly TextDrawer text;
+    private bool clippedAway;
+
+    /// <param name="renderer">The window's renderer.</param>
+    /// <param name="latinFontPath">Main font (Latin, Hebrew, Arabic); the system's DejaVu Sans when null.</param>
+    /// <param name="cjkFontPath">Fallback for CJK; the system's Droid Sans Fallback when null.</param>
+    /// <param name="symbolFontPath">Last fallback, for symbols and emoji; the system's Symbola when null.</param>
+    public SdlRenderer(SDL_Renderer* renderer, string? latinFontPath = null, string? cjkFontPath = null, string? symbolFontPath = null)
+    {
+        this.renderer = renderer;
+        var device = new SdlTextureDevice(renderer);
+        textures = new TextureCache(device);
+        batch = new GeometryBatch(new SdlGeometrySink(renderer));
+        atlas = new GlyphAtlas(device, batch.Flush);
+        faces = OpenFonts(latinFontPath ?? SystemFonts.FindLatin(), cjkFontPath ?? SystemFonts.FindCjk(), symbolFontPath ?? SystemFonts.FindSymbols());
+        text = new TextDrawer(new FontChain(faces), atlas, batch);
+        // Solid quads have no texture to carry a blend mode; they take the renderer's.
+        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
+    }
+
+    public Vector2 MeasureText(string value, float fontSize) => text.Measure(value, fontSize);
+
+    public void Render(DrawList list)
+    {
+        DrawCommands(list);
+        SDL_RenderPresent(renderer);
+    }
+
+    public byte[]? Capture(DrawList list, RectI area)
+    {
+        int width, height;
+        if (!SDL_GetCurrentRenderOutputSize(renderer, &width, &height)) return null;
+        if (CaptureArea.ToReadRect(area, width, height) is not { } read) return null;
+
+        var target = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);
+        if (target == null)
+        {
+            Log.Error($"capture target {width}x{height} not created: {SDL_GetError()}");
+            return null;
+        }
+        SDL_Surface* pixels;
+        var previous = SDL_GetRenderTarget(renderer);
+        try
+        {
+            if (!SDL_SetRenderTarget(renderer, target)) return null;
+            DrawCommands(list);
+            var rect = new SDL_Rect { x = read.X, y = read.Y, w = read.Width, h = read.Height };
+            pixels = SDL_RenderReadPixels(renderer, &rect);
+        }
+        finally
+        {
+            SDL_SetRenderTarget(renderer, previous);
+            SDL_DestroyTexture(target);
+        }
+        if (pixels == null)
+        {
+            Log.Error($"capture read failed: {SDL_GetError()}");
+            return null;
+        }
+        return ToRgb(pixels);
+    }
+
+    public void ReleaseUnused(Func<Sprite, bool> isInUse) => textures.ReleaseUnused(isInUse);
+
+    /// <summary>
+    /// Forgets every texture and the glyph atlas, for after the window reports that the render device or its
+    /// targets were reset: the next frame uploads again what it draws.
+    /// </summary>
+    public void DeviceReset()
+    {
+        textures.Clear();
+        atlas.Clear();
+    }
+
+    private static byte[]? ToRgb(SDL_Surface* surface)
+    {
+        var rgb = surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_RGB24 ? surface : SDL_ConvertSurface(surface, SDL_PixelFormat.SDL_PIXELFORMAT_RGB24);
+        try
+        {
+            if (rgb == null) return null;
+            var rows = new ReadOnlySpan<byte>((void*)rgb->pixels, rgb->pitch * rgb->h);
+            return CaptureArea.PackRgb(rows, rgb->pitch, rgb->w, rgb->h);
+        }
+        finally
+        {
+            if (rgb != null && rgb != surface) SDL_DestroySurface(rgb);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    private void DrawCommands(DrawList list)
+    {
+        SDL_SetRenderClipRect(renderer, null);
+        var (r, g, b, a) = list.ClearColor.ToBytes();
+        SDL_SetRenderDrawColor(renderer, r, g, b, a);
+        SDL_RenderClear(renderer);
+        var commands = list.Commands;
+        UploadTextures(commands);
+        for (var i = 0; i < commands.Count; i++)
+            Draw(commands[i]);
+        batch.Flush();
+        clips.Reset();
+        ApplyClip();
+    }
+
+    /// <summary>
+    /// Every quad of a sprite is looked at before the first is drawn, so its texture is uploaded once, at the
+    /// finest level this frame needs, rather than again for each larger quad.
+    /// </summary>
+    private void UploadTextures(IReadOnlyList<DrawCommand> commands)
+    {
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (command.Kind == DrawKind.Quad && command.Sprite is { } sprite && IsVisible(command))
+                textures.Note(sprite, TextureLevel.DrawScale(command.Source, command.Dest));
+        }
+        textures.UploadNoted();
+    }
+
+    private void Draw(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Quad:
+                if (!clippedAway && IsVisible(command)) DrawQuad(command);
+                break;
+            case DrawKind.Text:
+                if (!clippedAway && IsVisible(command) && !string.IsNullOrEmpty(command.Text))
+                    text.Draw(command.Text, new Vector2(command.Dest.X, command.Dest.Y), command.FontSize, command.Tint);
+                break;
+            case DrawKind.PushClip:
+                batch.Flush();
+                clips.Push(command.Dest);
+                ApplyClip();
+                break;
+            case DrawKind.PopClip:
+                batch.Flush();
+                clips.Pop();
+                ApplyClip();
+                break;
+        }
+    }
+
+    private void DrawQuad(in DrawCommand command)
+    {
+        var corners = QuadCorners.Of(command.Dest, command.Rotation, command.Origin);
+        if (command.Sprite is null)
+        {
+            batch.Add(0, corners, default, command.Tint);
+            return;
+        }
+        var texture = textures.Get(command.Sprite);
+        if (texture.Handle != 0) batch.Add(texture.Handle, corners, texture.Uv(command.Source), command.Tint);
+    }
+
+    // An empty scissor would read as "no clip" to some renderers, so what it hides is not drawn at all.
+    private void ApplyClip()
+    {
+        var clip = clips.Current;
+        clippedAway = clip is { Width: 0 } or { Height: 0 };
+        if (clip is not { } c)
+        {
+            SDL_SetRenderClipRect(renderer, null);
+            return;
+        }
+        var rect = new SDL_Rect { x = c.X, y = c.Y, w = c.Width, h = c.Height };
+        SDL_SetRenderClipRect(renderer, &rect);
+    }
+
+    private static bool IsVisible(in DrawCommand command) => command.Tint.ToBytes().A != 0;
+
+    private static TrueTypeFace[] OpenFonts(string? latin, string? cjk, string? symbols)
+    {
+        if (latin is null) Log.Error("no Latin TTF font found (install fonts-dejavu-core); text falls back to the next font");
+        if (cjk is null) Log.Error("no CJK TTF font found (install fonts-droid-fallback); CJK text shows boxes");
+        if (symbols is null) Log.Info("no symbol font found (install fonts-symbola); emoji show boxes");
+        return new[] { latin, cjk, symbols }.OfType<string>().Distinct().Select(path => new TrueTypeFace(path)).ToArray();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        atlas.Dispose();
+        foreach (var face in faces) face.Dispose();
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace DressUp.Engine.SdlBackend;
+
+/// <summary>Draws shaped lines as quads of the glyph atlas and measures them with the same advances.</summary>
+internal sealed class TextDrawer(FontChain fonts, GlyphAtlas atlas, GeometryBatch batch)
+{
+    private readonly LineShaper shaper = new(fonts);
+
+    public Vector2 Measure(string text, float size)
+    {
+        var width = 0f;
+        foreach (var glyph in shaper.Shape(text)) width += glyph.UnitAdvance * size;
+        return new Vector2(width, size);
+    }
+
+    public void Draw(string text, Vector2 topLeft, float size, Color tint)
+    {
+        var scale = size / GlyphAtlas.PixelHeight;
+        var baseline = topLeft.Y + fonts.UnitAscent * size;
+        // The pen runs from zero exactly as Measure sums, so the last glyph ends at the measured width.
+        var pen = 0f;
+        foreach (var glyph in shaper.Shape(text))
+        {
+            if (glyph.Visible) DrawGlyph(glyph.Glyph, topLeft.X + pen, baseline, scale, tint);
+            pen += glyph.UnitAdvance * size;
+        }
+    }
+
+    private void DrawGlyph(FontGlyph glyph, float x, float baseline, float scale, Color tint)
+    {
+        var face = fonts.Faces[glyph.Face];
+        var placed = atlas.Get(glyph.Face, glyph.Glyph, () => face.Rasterise(glyph.Glyph, GlyphAtlas.PixelHeight));
+        if (placed.IsEmpty || atlas.Texture == 0) return;
+        var area = placed.Area;
+        var dest = new RectF(x + placed.OffsetX * scale, baseline + placed.OffsetY * scale, area.Width * scale, area.Height * scale);
+        float width = atlas.Width, height = atlas.Height;
+        var uv = (area.X / width, area.Y / height, (area.X + area.Width) / width, (area.Y + area.Height) / height);
+        batch.Add(atlas.Texture, QuadCorners.Of(dest, 0f, default), uv, tint);
+    }
+}
