@@ -27,8 +27,8 @@ public static class DesktopApp
 
         if (options.Bench) paths = BenchDevices.IsolatedPaths(paths);
         Log.Info($"starting; data folder {paths.PersistentDataPath}");
-        using var sdlRenderer = new SdlRenderer(window.Renderer);
-        window.RendererReset += () => sdlRenderer.DeviceReset(window.Renderer);
+        using var sdlRenderer = new SdlRenderer(window);
+        window.RendererReset += sdlRenderer.DeviceReset;
         var renderer = new StartSplash(window, sdlRenderer);
         using var audio = new SdlAudio();
         var bench = options.Bench ? new BenchDevices(window, renderer) : null;

@@ -37,6 +37,11 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
     }
 
+    /// <summary>Draws into <paramref name="window"/>'s renderer with the system's fonts.</summary>
+    public SdlRenderer(SdlWindow window) : this(window.Renderer)
+    {
+    }
+
     public Vector2 MeasureText(string value, float fontSize) => text.Measure(value, fontSize);
 
     public void Render(DrawList list)

@@ -34,7 +34,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         // A click that focuses the window is a click on the game too, as players expect of a desktop program.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new SdlStartException(DisplayProblem.Describe(SDL_GetError()), noDisplay: true);
+            throw new SdlStartException(DisplayProblem.Describe(SDL_GetError() ?? ""), noDisplay: true);
         window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (window == null)
         {

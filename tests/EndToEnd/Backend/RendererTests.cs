@@ -211,7 +211,7 @@ public sealed class RendererTests(DisplayFixture fixture)
             try
             {
                 using var window = new SdlWindow(Width, Height, "renderer test");
-                using var renderer = new SdlRenderer(window.Renderer);
+                using var renderer = new SdlRenderer(window);
                 test(renderer);
             }
             catch (Exception ex)
