@@ -42,7 +42,8 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
             SDL_Quit();
             throw new SdlStartException($"no display: the window could not be created ({error})", noDisplay: true);
         }
-        SDL_SetWindowMinimumSize(window, MinWidth, MinHeight);
+        // A smaller window asked for on purpose (a test, a tiny screen) keeps its size.
+        SDL_SetWindowMinimumSize(window, Math.Min(MinWidth, width), Math.Min(MinHeight, height));
         renderer = CreateRenderer();
         translator = new SdlEvents(window);
         // SDL starts text input on some platforms by default; fields turn it on when they take focus.

@@ -10,6 +10,8 @@ namespace DressUp.EndToEnd.Input;
 public sealed partial class QuickTapTests(DisplayFixture fixture)
 {
     private const int Taps = 30;
+    /// <summary>The editor opens on the bodies' list; every other list is built too, but hidden.</summary>
+    private const int OpenCategory = 1;
 
     [GeneratedRegex(@"wearing item (\d+) of category")]
     private static partial Regex Wearing();
@@ -27,8 +29,9 @@ public sealed partial class QuickTapTests(DisplayFixture fixture)
 
         var cells = CellsInView(game.Dump());
         Assert.True(cells.Count >= 2, $"only {cells.Count} cells are in view");
-        // Cycling through the cells in view: each tap is on another cell than the one before, so each wears an item.
-        var order = Enumerable.Range(0, Taps).Select(i => cells[i % cells.Count]).ToList();
+        // Cycling through the cells in view from the second (the first is worn): each tap is on another cell than the one
+        // before, so each wears an item.
+        var order = Enumerable.Range(1, Taps).Select(i => cells[i % cells.Count]).ToList();
         var wornBefore = Worn(game.Output).Count;
 
         game.ClickAll(order.Select(c => c.Path));
@@ -44,8 +47,9 @@ public sealed partial class QuickTapTests(DisplayFixture fixture)
     private static List<(string Path, int Id)> CellsInView(UiDump dump)
     {
         var panel = dump.Get(Editor.Items);
+        var list = $"{Editor.Items}/DressItemScroll{OpenCategory}/";
         return dump.Nodes
-            .Where(n => n.Path.StartsWith(Editor.Items + "/DressItemScroll", StringComparison.Ordinal) && CellId().IsMatch(n.Path))
+            .Where(n => n.Path.StartsWith(list, StringComparison.Ordinal) && CellId().IsMatch(n.Path))
             .Where(n => n.Width > 0 && n.X >= panel.X && n.Y >= panel.Y && n.X + n.Width <= panel.X + panel.Width && n.Y + n.Height <= panel.Y + panel.Height)
             .Select(n => (n.Path, int.Parse(CellId().Match(n.Path).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)))
             .ToList();
