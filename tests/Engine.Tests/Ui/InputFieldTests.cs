@@ -200,10 +200,10 @@ public class InputFieldTests
     [Fact]
     public void Pasting_over_a_selection_counts_the_room_the_selection_frees()
     {
-        using var host = Focused("abcde", out var field, limit: 5);
+        using var host = Focused("😀bcde", out var field, limit: 5);
         host.SetClipboard("WXYZ!");
         Play(host, "S-Left S-Left C-V");
-        Assert.Equal("abcWX", field.Text);
+        Assert.Equal("😀bcWX", field.Text);
     }
 
     [Theory]
@@ -339,6 +339,31 @@ public class InputFieldTests
         Assert.Equal(0, field.CaretPosition);
         Play(host, "End Right Home");
         Assert.Equal(5, field.CaretPosition);
+    }
+
+    [Theory]
+    [InlineData("e\u0301e\u0301e\u0301")]
+    [InlineData("👍🏽👍🏽👍🏽")]
+    [InlineData("🇫🇷🇫🇷🇫🇷")]
+    public void A_wrapped_line_never_breaks_inside_a_character(string text)
+    {
+        // Narrower than any one character: each goes on a line of its own, whole.
+        using var host = Focused(text, out var field, size: new Vector2(20, 300));
+        var lines = host.Host.LastDrawList.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!).ToList();
+        Assert.Equal(Enumerable.Repeat(text[..(text.Length / 3)], 3), lines);
+    }
+
+    [Fact]
+    public void A_copy_of_a_field_edits_its_own_text()
+    {
+        var (host, field, _) = Setup();
+        field.Text = "first";
+        var copy = host.Scene.Instantiate(field.Node, field.Node.Parent).GetComponent<InputField>()!;
+        copy.Node.AnchoredPosition = new Vector2(0, 600);
+        host.ClickAt(copy.Node.ScreenRect.Center);
+        host.Type("!");
+        Assert.Equal(("first", "first!"), (field.Text, copy.Text));
+        Assert.Equal("first!", copy.TextComponent!.Value);
     }
 
     private sealed class ApproxPair : IEqualityComparer<(float, float)>
