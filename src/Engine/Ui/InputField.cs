@@ -1,50 +1,101 @@
-using System.Text;
+using System.Numerics;
 using DressUp.Engine.Backend;
 
 namespace DressUp.Engine;
 
 /// <summary>
-/// A one-line text box: a click focuses it, typed text goes in at the caret, Backspace/Delete/arrows/Home/End
-/// edit, Ctrl+V pastes. Enter or losing focus ends the edit (<see cref="OnEndEdit"/>). Control characters
-/// never enter the text and <see cref="CharacterLimit"/> (0: none) is never exceeded, pasted or typed.
+/// A text box that edits like a desktop one: a click places the caret, a drag or a double click selects, the
+/// keyboard moves, selects and edits (Shift, Ctrl for words, Ctrl+A/C/X/V), and an input method's composition shows
+/// at the caret until it commits. Enter or losing focus ends the edit (<see cref="OnEndEdit"/>). Control characters
+/// never enter the text and <see cref="CharacterLimit"/> (0: none), counted in characters as a player sees them,
+/// is never exceeded, pasted or typed.
 /// </summary>
-public sealed class InputField : Component, IPointerDownHandler, IDrawable
+public sealed class InputField : Component, IPointerDownHandler, IDragHandler, IDrawable
 {
     /// <summary>Seconds the caret stays visible, then hidden, while focused.</summary>
     public const float CaretBlinkHalfPeriod = 0.5f;
     public const float CaretWidth = 3f;
+    /// <summary>A second press this soon after the first, in seconds, and this close, in pixels, selects a word.</summary>
+    public const float DoubleClickSeconds = 0.4f;
+    public const float DoubleClickDistance = 6f;
+    public const float CompositionUnderlineHeight = 2f;
 
-    private string text = "";
-    private int caret;
-    private float focusTime;
+    private TextEditBuffer buffer = new();
+    private string composition = "";
+    private int compositionCursor;
+    // Where a line wraps inside a word, the caret at its end and at the next line's start share an index.
+    private bool caretAtLineEnd;
+    private float blinkStart;
+    private float lastPressTime = float.NegativeInfinity;
+    private Vector2 lastPressPosition;
 
     public Text? TextComponent { get; set; }
     public Graphic? Placeholder { get; set; }
-    public int CharacterLimit { get; set; }
+    public int CharacterLimit { get => buffer.Limit; set => buffer.Limit = value; }
     public bool Interactable { get; set; } = true;
     public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.2f);
+    public Color SelectionColor { get; set; } = new(0.3f, 0.55f, 1f, 0.35f);
     public UiEvent<string> OnValueChanged { get; private set; } = new();
     public UiEvent<string> OnEndEdit { get; private set; } = new();
 
     public bool IsFocused { get; private set; }
 
-    public int CaretPosition { get => caret; set => caret = Math.Clamp(value, 0, text.Length); }
+    public int CaretPosition { get => buffer.Caret; set => MoveCaret(value, extend: false); }
+    public int SelectionStart => buffer.SelectionStart;
+    public int SelectionEnd => buffer.SelectionEnd;
+    /// <summary>What an input method is composing at the caret, shown but not yet part of <see cref="Text"/>.</summary>
+    public string Composition => composition;
 
     public string Text
     {
-        get => text;
+        get => buffer.Text;
         set => SetText(value ?? "", notify: true);
     }
 
     public void SetTextWithoutNotify(string value) => SetText(value ?? "", notify: false);
 
+    private bool CanEdit => Interactable && CanvasGroup.AllowInteraction(Node);
+
+    private bool Composing => composition.Length > 0;
+
     protected internal override void Awake() => Show();
 
     public void OnPointerDown(PointerEventData e)
     {
-        if (!Interactable || !CanvasGroup.AllowInteraction(Node)) return;
+        if (!CanEdit) return;
         Host.Events.SetFocus(this);
+        // The composition belongs to the input method until it commits or ends: the pointer leaves its caret alone.
+        if (Composing || Layout() is not { } frame) return;
+        var now = Host.Time.RealtimeSinceStartup;
+        var second = now - lastPressTime <= DoubleClickSeconds && Vector2.Distance(e.Position, lastPressPosition) <= DoubleClickDistance;
+        // A third press starts a new click rather than making another double click.
+        lastPressTime = second ? float.NegativeInfinity : now;
+        lastPressPosition = e.Position;
+        if (second)
+        {
+            var (start, end) = WordBoundaries.RunAt(buffer.Text, frame.ElementAt(e.Position));
+            buffer.Select(start, end);
+            caretAtLineEnd = false;
+        }
+        else
+        {
+            PlaceCaretAt(frame, e.Position, extend: false);
+        }
+        RestartBlink();
     }
+
+    bool IDragHandler.AcceptsDrag => CanEdit;
+
+    void IDragHandler.OnBeginDrag(PointerEventData e) { }
+
+    void IDragHandler.OnDrag(PointerEventData e)
+    {
+        if (!IsFocused || Composing || Layout() is not { } frame) return;
+        PlaceCaretAt(frame, e.Position, extend: true);
+        RestartBlink();
+    }
+
+    void IDragHandler.OnEndDrag(PointerEventData e) { }
 
     internal void FocusChanged(bool focused)
     {
@@ -52,12 +103,15 @@ public sealed class InputField : Component, IPointerDownHandler, IDrawable
         MarkDirty();
         if (focused)
         {
-            focusTime = Host.Time.RealtimeSinceStartup;
-            caret = text.Length;
+            MoveCaret(buffer.Text.Length, extend: false);
+            RestartBlink();
         }
         else
         {
-            OnEndEdit.Invoke(text);
+            composition = "";
+            MoveCaret(buffer.Caret, extend: false);
+            Show();
+            OnEndEdit.Invoke(buffer.Text);
         }
     }
 
@@ -73,106 +127,138 @@ public sealed class InputField : Component, IPointerDownHandler, IDrawable
         foreach (var e in Host.Input.Events)
         {
             if (!IsFocused) return;
-            if (e.Kind == InputEventKind.TextInput && e.Text is { } typed) Insert(typed);
-            else if (e.Kind == InputEventKind.KeyDown) Press(e.Key, e.Modifiers.HasFlag(KeyModifiers.Ctrl));
+            switch (e.Kind)
+            {
+                case InputEventKind.TextInput when e.Text is { } typed:
+                    composition = "";
+                    Show();
+                    Edit(buffer.Insert(typed));
+                    break;
+                case InputEventKind.TextEditing:
+                    Compose(e.Text ?? "", e.Cursor);
+                    break;
+                // While composing, the input method takes the keys: Backspace edits the composition, not the text.
+                case InputEventKind.KeyDown when !Composing:
+                    Press(e.Key, e.Modifiers);
+                    break;
+                default:
+                    continue;
+            }
+            RestartBlink();
         }
     }
 
-    private void Press(Key key, bool ctrl)
+    private void Press(Key key, KeyModifiers modifiers)
     {
+        var ctrl = modifiers.HasFlag(KeyModifiers.Ctrl);
+        var shift = modifiers.HasFlag(KeyModifiers.Shift);
         switch (key)
         {
-            case Key.V when ctrl: Insert(Host.Clipboard); break;
-            case Key.Backspace: DeleteBefore(); break;
-            case Key.Delete: DeleteAfter(); break;
-            case Key.Left: caret = StepBack(caret); break;
-            case Key.Right: caret = StepForward(caret); break;
-            case Key.Home: caret = 0; break;
-            case Key.End: caret = text.Length; break;
+            case Key.A when ctrl: buffer.SelectAll(); caretAtLineEnd = false; break;
+            case Key.C when ctrl: Copy(); break;
+            case Key.X when ctrl: Copy(); Edit(buffer.HasSelection && buffer.Delete(forward: true, byWord: false)); break;
+            case Key.V when ctrl: Edit(buffer.Insert(Host.Clipboard)); break;
+            case Key.Backspace: Edit(buffer.Delete(forward: false, byWord: ctrl)); break;
+            case Key.Delete: Edit(buffer.Delete(forward: true, byWord: ctrl)); break;
+            case Key.Left: buffer.Step(forward: false, byWord: ctrl, extend: shift); caretAtLineEnd = false; break;
+            case Key.Right: buffer.Step(forward: true, byWord: ctrl, extend: shift); caretAtLineEnd = false; break;
+            case Key.Home: GoToLineEdge(end: false, wholeText: ctrl, extend: shift); break;
+            case Key.End: GoToLineEdge(end: true, wholeText: ctrl, extend: shift); break;
             case Key.Enter: Host.Events.SetFocus(null); break;
         }
     }
 
-    private void Insert(string typed)
+    private void Copy()
     {
-        var clean = new StringBuilder();
-        foreach (var ch in typed)
-            if (!char.IsControl(ch)) clean.Append(ch);
-        var room = CharacterLimit > 0 ? CharacterLimit - text.Length : int.MaxValue;
-        if (room <= 0 || clean.Length == 0) return;
-        var piece = clean.ToString();
-        if (piece.Length > room)
+        if (buffer.HasSelection) Host.Clipboard = buffer.SelectedText;
+    }
+
+    private void GoToLineEdge(bool end, bool wholeText, bool extend)
+    {
+        if (wholeText || Layout() is not { } frame)
         {
-            var cut = room;
-            if (char.IsHighSurrogate(piece[cut - 1])) cut--;
-            piece = piece[..cut];
+            MoveCaret(end ? buffer.Text.Length : 0, extend);
+            return;
         }
-        if (piece.Length == 0) return;
-        var at = caret;
-        SetText(text.Insert(at, piece), notify: true);
-        caret = at + piece.Length;
+        var line = frame.Lines[frame.LineOf(buffer.Caret, caretAtLineEnd)];
+        MoveCaret(end ? line.End : line.Start, extend);
+        caretAtLineEnd = end;
     }
 
-    private void DeleteBefore()
+    private void PlaceCaretAt(TextFrame frame, Vector2 point, bool extend)
     {
-        if (caret == 0) return;
-        var from = StepBack(caret);
-        var at = from;
-        SetText(text.Remove(from, caret - from), notify: true);
-        caret = at;
+        var (index, atLineEnd) = frame.IndexAt(point);
+        MoveCaret(index, extend);
+        caretAtLineEnd = atLineEnd;
     }
 
-    private void DeleteAfter()
+    private void MoveCaret(int index, bool extend)
     {
-        if (caret >= text.Length) return;
-        var at = caret;
-        SetText(text.Remove(caret, StepForward(caret) - caret), notify: true);
-        caret = at;
+        buffer.MoveTo(index, extend);
+        caretAtLineEnd = false;
     }
 
-    private int StepBack(int i) => i <= 0 ? 0 : i >= 2 && char.IsLowSurrogate(text[i - 1]) && char.IsHighSurrogate(text[i - 2]) ? i - 2 : i - 1;
+    private void Compose(string text, int cursor)
+    {
+        composition = text;
+        compositionCursor = TextElements.Snap(text, cursor);
+        Show();
+    }
 
-    private int StepForward(int i) => i >= text.Length ? text.Length : i + 1 < text.Length && char.IsHighSurrogate(text[i]) && char.IsLowSurrogate(text[i + 1]) ? i + 2 : i + 1;
+    private void Edit(bool changed)
+    {
+        if (!changed) return;
+        caretAtLineEnd = false;
+        Show();
+        OnValueChanged.Invoke(buffer.Text);
+    }
 
     private void SetText(string value, bool notify)
     {
-        if (CharacterLimit > 0 && value.Length > CharacterLimit)
-        {
-            var cut = CharacterLimit;
-            if (char.IsHighSurrogate(value[cut - 1])) cut--;
-            value = value[..cut];
-        }
-        if (value == text) return;
-        text = value;
-        caret = Math.Clamp(caret, 0, text.Length);
+        var before = buffer.Text;
+        buffer.Reset(value);
+        if (buffer.Text == before) return;
         Show();
-        if (notify) OnValueChanged.Invoke(text);
+        if (notify) OnValueChanged.Invoke(buffer.Text);
     }
+
+    /// <summary>The text as drawn: a composition stands in place of the selection it will replace.</summary>
+    private string Shown => Composing
+        ? buffer.Text[..buffer.SelectionStart] + composition + buffer.Text[buffer.SelectionEnd..]
+        : buffer.Text;
 
     private void Show()
     {
-        if (TextComponent is not null) TextComponent.Value = text;
-        if (Placeholder is not null) Placeholder.Hidden = text.Length > 0;
+        var shown = Shown;
+        if (TextComponent is not null) TextComponent.Value = shown;
+        if (Placeholder is not null) Placeholder.Hidden = shown.Length > 0;
     }
+
+    private void RestartBlink() => blinkStart = Host.Time.RealtimeSinceStartup;
+
+    private TextFrame? Layout(ITextMeasurer? measurer = null) =>
+        TextComponent?.Frame(measurer ?? Host.TextMeasurer, TextComponent.Node.Placement);
 
     void IDrawable.Draw(DrawContext context)
     {
-        if (!IsFocused || TextComponent is null) return;
-        var shown = (Host.Time.RealtimeSinceStartup - focusTime) % (2f * CaretBlinkHalfPeriod) < CaretBlinkHalfPeriod;
-        if (!shown) return;
-        var textContext = new DrawContext(context.List, context.Measurer, context.ScreenHeight)
+        if (!IsFocused || Layout(context.Measurer) is not { } frame) return;
+        if (Composing)
         {
-            Placement = TextComponent.Node.Placement,
-            Alpha = context.Alpha,
-            Clip = context.Clip,
-        };
-        var x = TextComponent.CaretX(caret, textContext);
-        var bounds = textContext.Placement.Bounds(TextComponent.Node.Rect);
-        var height = TextComponent.FontSize * MathF.Abs(textContext.Placement.Scale.Y);
-        var y = bounds.Y + (bounds.Height - height) * (1f - TextComponent.Alignment.Vertical());
-        var screen = new RectF(x, y, CaretWidth, height);
-        context.List.Add(DrawCommand.Quad(null, default, context.ToWindow(screen), CaretColor.WithAlpha(CaretColor.A * context.Alpha)));
+            foreach (var r in frame.RangeRects(buffer.SelectionStart, buffer.SelectionStart + composition.Length))
+                Fill(context, new RectF(r.X, r.Y, r.Width, CompositionUnderlineHeight), CaretColor);
+        }
+        else if (buffer.HasSelection)
+        {
+            foreach (var r in frame.RangeRects(buffer.SelectionStart, buffer.SelectionEnd)) Fill(context, r, SelectionColor);
+        }
+        var shown = (Host.Time.RealtimeSinceStartup - blinkStart) % (2f * CaretBlinkHalfPeriod) < CaretBlinkHalfPeriod;
+        if (!shown) return;
+        var caret = Composing ? buffer.SelectionStart + compositionCursor : buffer.Caret;
+        Fill(context, frame.CaretRect(caret, caretAtLineEnd && !Composing, CaretWidth), CaretColor);
     }
+
+    private static void Fill(DrawContext context, RectF screen, Color color) =>
+        context.List.Add(DrawCommand.Quad(null, default, context.ToWindow(screen), color.WithAlpha(color.A * context.Alpha)));
 
     protected internal override void OnCloned(CloneMap map)
     {
@@ -181,5 +267,7 @@ public sealed class InputField : Component, IPointerDownHandler, IDrawable
         OnValueChanged = new UiEvent<string>();
         OnEndEdit = new UiEvent<string>();
         IsFocused = false;
+        buffer = buffer.Copy();
+        composition = "";
     }
 }

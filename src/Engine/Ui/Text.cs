@@ -38,45 +38,35 @@ public sealed class Text : Graphic
     {
         if (value.Length == 0) return;
         var tint = DrawColor(context);
-        var screen = context.Placement.Bounds(Node.Rect);
-        var scale = MathF.Abs(context.Placement.Scale.Y);
-        var (lines, size) = Layout(context.Measurer, screen, scale);
-        var lineHeight = size * LineSpacing;
-        var top = screen.YMax - (screen.Height - lines.Count * lineHeight) * alignment.Vertical();
-        foreach (var line in lines)
+        var frame = Frame(context.Measurer, context.Placement);
+        for (var i = 0; i < frame.Lines.Count; i++)
         {
-            var width = context.Measurer.MeasureText(line, size).X;
-            var x = screen.X + (screen.Width - width) * alignment.Horizontal();
-            if (line.Length > 0) context.List.Add(DrawCommand.TextLine(line, new Vector2(x, context.ScreenHeight - top), size, tint));
-            top -= lineHeight;
+            if (frame.Lines[i].Length == 0) continue;
+            var origin = frame.LineOrigin(i);
+            context.List.Add(DrawCommand.TextLine(frame.LineText(i), new Vector2(origin.X, context.ScreenHeight - origin.Y), frame.FontSize, tint));
         }
     }
 
-    /// <summary>The screen x (pixels) of a caret before character <paramref name="index"/> of the first line.</summary>
-    internal float CaretX(int index, DrawContext context)
+    /// <summary>The text laid out where <paramref name="placement"/> puts this node, as <see cref="Draw"/> draws it.</summary>
+    internal TextFrame Frame(ITextMeasurer measurer, ScreenPlacement placement)
     {
-        var screen = context.Placement.Bounds(Node.Rect);
-        var size = fontSize * MathF.Abs(context.Placement.Scale.Y);
-        var line = value;
-        var full = context.Measurer.MeasureText(line, size).X;
-        var prefix = context.Measurer.MeasureText(line[..Math.Clamp(index, 0, line.Length)], size).X;
-        return screen.X + (screen.Width - full) * alignment.Horizontal() + prefix;
-    }
-
-    private (List<string> Lines, float Size) Layout(ITextMeasurer measurer, RectF screen, float scale)
-    {
+        var screen = placement.Bounds(Node.Rect);
+        var scale = MathF.Abs(placement.Scale.Y);
         var size = fontSize * scale;
-        var lines = TextLayout.Lines(value, size, screen.Width, wrap, measurer);
-        if (!bestFit) return (lines, size);
-        var min = MinFontSize * scale;
-        while (size > min && !Fits(lines, size, screen, measurer))
+        var lines = TextLayout.Spans(value, size, screen.Width, wrap, measurer);
+        if (bestFit)
         {
-            size = Math.Max(min, size - BestFitStep * scale);
-            lines = TextLayout.Lines(value, size, screen.Width, wrap, measurer);
+            var min = MinFontSize * scale;
+            while (size > min && !Fits(lines, size, screen, measurer))
+            {
+                size = Math.Max(min, size - BestFitStep * scale);
+                lines = TextLayout.Spans(value, size, screen.Width, wrap, measurer);
+            }
         }
-        return (lines, size);
+        return new TextFrame(value, lines, size, size * LineSpacing, screen, alignment, measurer);
     }
 
-    private bool Fits(List<string> lines, float size, RectF screen, ITextMeasurer measurer) =>
-        lines.Count * size * LineSpacing <= screen.Height && lines.All(l => measurer.MeasureText(l, size).X <= screen.Width);
+    private bool Fits(List<LineSpan> lines, float size, RectF screen, ITextMeasurer measurer) =>
+        lines.Count * size * LineSpacing <= screen.Height
+        && lines.All(l => measurer.MeasureText(value.Substring(l.Start, l.Length), size).X <= screen.Width);
 }

@@ -2,38 +2,53 @@ using DressUp.Engine.Backend;
 
 namespace DressUp.Engine;
 
-/// <summary>Breaks text into lines that fit a width: at spaces where it can, between characters where it must.</summary>
+/// <summary>
+/// Breaks text into lines that fit a width: at spaces where it can, between text elements where it must, never
+/// inside one.
+/// </summary>
 public static class TextLayout
 {
-    public static List<string> Lines(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer)
+    public static List<string> Lines(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer) =>
+        Spans(text, fontSize, maxWidth, wrap, measurer).Select(s => text.Substring(s.Start, s.Length)).ToList();
+
+    /// <summary>The lines as ranges of <paramref name="text"/>, so carets and clicks can be mapped to what is drawn.</summary>
+    public static List<LineSpan> Spans(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer)
     {
-        var lines = new List<string>();
-        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        var lines = new List<LineSpan>();
+        var start = 0;
+        while (true)
         {
-            if (!wrap || measurer.MeasureText(paragraph, fontSize).X <= maxWidth) { lines.Add(paragraph); continue; }
-            Wrap(paragraph, fontSize, maxWidth, measurer, lines);
+            var newline = text.IndexOf('\n', start);
+            var next = newline < 0 ? text.Length : newline + 1;
+            var end = newline < 0 ? text.Length : newline > start && text[newline - 1] == '\r' ? newline - 1 : newline;
+            if (!wrap || measurer.MeasureText(text[start..end], fontSize).X <= maxWidth) lines.Add(new LineSpan(start, end));
+            else Wrap(text, start, end, fontSize, maxWidth, measurer, lines);
+            if (newline < 0) return lines;
+            start = next;
         }
-        return lines;
     }
 
-    private static void Wrap(string paragraph, float fontSize, float maxWidth, ITextMeasurer measurer, List<string> lines)
+    private static void Wrap(string text, int from, int to, float fontSize, float maxWidth, ITextMeasurer measurer, List<LineSpan> lines)
     {
-        var start = 0;
-        while (start < paragraph.Length)
+        var start = from;
+        while (start < to)
         {
-            var end = start + 1;
+            var end = TextElements.Next(text, start, to);
             var lastSpace = -1;
-            while (end < paragraph.Length && measurer.MeasureText(paragraph[start..(end + 1)], fontSize).X <= maxWidth)
+            while (end < to)
             {
-                if (paragraph[end] == ' ') lastSpace = end;
-                end++;
+                var next = TextElements.Next(text, end, to);
+                if (measurer.MeasureText(text[start..next], fontSize).X > maxWidth) break;
+                if (text[end] == ' ') lastSpace = end;
+                end = next;
             }
-            if (end < paragraph.Length && paragraph[end] == ' ') lastSpace = end;
-            if (end < paragraph.Length && lastSpace > start) end = lastSpace;
-            if (end < paragraph.Length && char.IsLowSurrogate(paragraph[end]) && end - 1 > start) end--;
-            lines.Add(paragraph[start..end].TrimEnd(' '));
+            if (end < to && text[end] == ' ') lastSpace = end;
+            if (end < to && lastSpace > start) end = lastSpace;
+            var lineEnd = end;
+            while (lineEnd > start && text[lineEnd - 1] == ' ') lineEnd--;
+            lines.Add(new LineSpan(start, lineEnd));
             start = end;
-            while (start < paragraph.Length && paragraph[start] == ' ') start++;
+            while (start < to && text[start] == ' ') start++;
         }
     }
 }
