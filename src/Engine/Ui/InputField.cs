@@ -56,6 +56,8 @@ public sealed class InputField : Component, IPointerDownHandler, IDragHandler, I
 
     private bool CanEdit => Interactable && CanvasGroup.AllowInteraction(Node);
 
+    private bool selectsByDrag;
+
     private bool Composing => composition.Length > 0;
 
     protected internal override void Awake() => Show();
@@ -63,6 +65,8 @@ public sealed class InputField : Component, IPointerDownHandler, IDragHandler, I
     public void OnPointerDown(PointerEventData e)
     {
         if (!CanEdit) return;
+        // A field in a list (a work's name in the gallery) is scrolled past by a drag until the player picks it.
+        selectsByDrag = IsFocused;
         Host.Events.SetFocus(this);
         // The composition belongs to the input method until it commits or ends: the pointer leaves its caret alone.
         if (Composing || Layout() is not { } frame) return;
@@ -84,7 +88,7 @@ public sealed class InputField : Component, IPointerDownHandler, IDragHandler, I
         RestartBlink();
     }
 
-    bool IDragHandler.AcceptsDrag => CanEdit;
+    bool IDragHandler.AcceptsDrag => CanEdit && selectsByDrag;
 
     void IDragHandler.OnBeginDrag(PointerEventData e) { }
 

@@ -219,7 +219,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Dragging_selects_from_the_press_to_the_pointer_and_does_not_scroll_the_list_behind()
+    public void Dragging_a_focused_field_selects_and_does_not_scroll_the_list_behind_and_an_unfocused_one_scrolls_it()
     {
         var host = new HeadlessHost();
         var (viewNode, content) = TestScene.ScrollList(host);
@@ -230,8 +230,14 @@ public class InputFieldTests
         field.Text = "hello world";
         host.StepFrames(1);
         var before = content.AnchoredPosition;
-
         var w = Width(host, "h");
+
+        host.Drag(OnLine(field, w * 1f), OnLine(field, w * 1f) + new Vector2(0, 60));
+        Assert.NotEqual(before, content.AnchoredPosition);
+        host.Drag(OnLine(field, w * 1f), OnLine(field, w * 1f) - new Vector2(0, 60));
+        host.Step(1f);
+        before = content.AnchoredPosition;
+
         host.Drag(OnLine(field, w * 1f), OnLine(field, w * 4.1f) + new Vector2(0, 30));
         Assert.True(field.IsFocused);
         Assert.Equal((1, 4), (field.SelectionStart, field.SelectionEnd));
