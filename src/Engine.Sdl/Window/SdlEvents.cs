@@ -66,7 +66,7 @@ internal sealed unsafe class SdlEvents(SDL_Window* window)
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
                 var composed = e.edit.GetText() ?? "";
-                into.Add(InputEvent.Composing(composed, Math.Clamp(e.edit.start, 0, composed.Length)));
+                into.Add(InputEvent.Composing(composed, Utf16Index(composed, e.edit.start)));
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 into.Add(InputEvent.Window(InputEventKind.FocusGained));
@@ -106,6 +106,18 @@ internal sealed unsafe class SdlEvents(SDL_Window* window)
         if (CloseRequested) return;
         CloseRequested = true;
         into.Add(InputEvent.Window(InputEventKind.CloseRequested));
+    }
+
+    /// <summary>SDL counts the input method's cursor in code points; the engine's strings count UTF-16 units.</summary>
+    private static int Utf16Index(string text, int codePoints)
+    {
+        var index = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (codePoints-- <= 0) break;
+            index += rune.Utf16SequenceLength;
+        }
+        return index;
     }
 
     /// <summary>Touch screens also send mouse events for the first finger; the finger events already carry it.</summary>

@@ -35,7 +35,10 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new SdlStartException(DisplayProblem.Describe(SDL_GetError() ?? ""), noDisplay: true);
-        window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        // Hidden until the renderer exists: a renderer that needs other window flags (OpenGL) makes the window anew,
+        // and a window shown before that would flash, and leave tools that found it holding a window that is gone.
+        window = SDL_CreateWindow(title, width, height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (window == null)
         {
             var error = SDL_GetError();
@@ -45,6 +48,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         // A smaller window asked for on purpose (a test, a tiny screen) keeps its size.
         SDL_SetWindowMinimumSize(window, Math.Min(MinWidth, width), Math.Min(MinHeight, height));
         renderer = CreateRenderer();
+        SDL_ShowWindow(window);
         translator = new SdlEvents(window);
         // SDL starts text input on some platforms by default; fields turn it on when they take focus.
         SDL_StopTextInput(window);

@@ -127,7 +127,8 @@ public sealed class HeadlessHost : IDisposable
     public void PressKey(Key key, bool ctrl = false, bool shift = false)
     {
         var held = (ctrl ? KeyModifiers.Ctrl : KeyModifiers.None) | (shift ? KeyModifiers.Shift : KeyModifiers.None);
-        Send(InputEvent.KeyPress(key, held), InputEvent.KeyRelease(key, held));
+        // The modifier goes up within the same frame, as a quick Ctrl+key from a tool arrives.
+        Send(InputEvent.KeyPress(key, held), InputEvent.KeyRelease(key, held), InputEvent.KeyRelease(Key.Unknown));
     }
 
     /// <summary>Delivers raw events, all in the next poll, then runs one frame.</summary>

@@ -57,6 +57,17 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => keysDown.Contains(key);
     public Touch GetTouch(int index) => touches[index];
 
+    /// <summary>
+    /// True when the key went down this frame with Ctrl held (Command on macOS). Asked of each key press, not of the
+    /// frame's end, so a quick Ctrl+S whose Ctrl is already up again by the frame still counts.
+    /// </summary>
+    public bool GetShortcut(Key key)
+    {
+        foreach (var e in events)
+            if (e.Kind == InputEventKind.KeyDown && e.Key == key && e.Modifiers.HasFlag(KeyModifiers.Ctrl)) return true;
+        return false;
+    }
+
     /// <summary>A window-pixel position of an event in screen space.</summary>
     public Vector2 ToScreen(Vector2 window) => new(window.X, screenHeight - window.Y);
 

@@ -173,7 +173,7 @@ public sealed class GameProcess : IDisposable
             if (process.HasExited) return true;
             try
             {
-                id = Tools.Run("xdotool", ["search", "--pid", Num(process.Id)], display.ProcessEnvironment())
+                id = Tools.Run("xdotool", ["search", "--onlyvisible", "--pid", Num(process.Id)], display.ProcessEnvironment())
                     .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             }
             catch (InvalidOperationException)

@@ -35,9 +35,8 @@ public sealed class DownFunction : Component
     protected override void Update()
     {
         var input = Host.Input;
-        if (!input.Ctrl) return;
-        if (input.GetKeyDown(Key.Z) && CanBeTapped(backBtn)) BackCallBack();
-        else if (input.GetKeyDown(Key.S) && CanBeTapped(saveBtn)) SaveCallBack();
+        if (input.GetShortcut(Key.Z) && CanBeTapped(backBtn)) BackCallBack();
+        else if (input.GetShortcut(Key.S) && CanBeTapped(saveBtn)) SaveCallBack();
     }
 
     /// <summary>Asks whether to leave; confirming discards the avatar and opens the menu.</summary>

@@ -12,7 +12,7 @@ public partial class Tools : SingleTon<Tools>
 {
     private const string StorePagePrefix = "market://details?id=";
     private const string MissingText = "NO___Id";
-    private const string LinkNotOpenedNotice = "The link could not be opened; it is copied to the clipboard";
+    public const string LinkNotOpenedNotice = "The link could not be opened; it is copied to the clipboard";
 
     /// <summary>The host's share tool, made on first use and kept.</summary>
     public HostObject? androidJavaObject;

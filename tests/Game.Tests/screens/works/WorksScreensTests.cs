@@ -69,7 +69,8 @@ public sealed class WorksScreensTests : IDisposable
         game.Headless.StepFrames(2);
 
         game.Click("WorksPanel/Panel/ItemScroll/Content/WorksItem1/roleName");
-        for (var i = 0; i < "Ada".Length; i++) game.Headless.PressKey(Key.Backspace);
+        game.Headless.PressKey(Key.A, ctrl: true);
+        game.Headless.PressKey(Key.Backspace);
         game.Headless.PressKey(Key.Enter);
 
         Assert.Equal("", WorksData.Instance.ReadWork(1)!.roleName);
@@ -89,6 +90,7 @@ public sealed class WorksScreensTests : IDisposable
         Assert.Equal(["W40", "W39", "W38"], game.GalleryNames().Take(3));
 
         game.Click("WorksPanel/Panel/ItemScroll/Content/WorksItem40/roleName");
+        game.Headless.PressKey(Key.End);
         game.Headless.Type("!");
         var list = game.Window("WorksPanel/Panel/ItemScroll").ScreenRect;
         for (var notch = 0; notch < 200; notch++) game.Headless.Wheel(new System.Numerics.Vector2(list.X + list.Width / 2, list.Y + list.Height / 2), -1f);

@@ -1,0 +1,108 @@
+using System.Numerics;
+using SDL;
+using static SDL.SDL3;
+
+namespace DressUp.Engine.SdlBackend.Tests;
+
+/// <summary>The window on SDL's offscreen video driver, fed SDL's own events: what reaches the engine, in what order.</summary>
+public sealed unsafe class SdlWindowTests : IDisposable
+{
+    private readonly SdlWindow window;
+
+    public SdlWindowTests()
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        window = new SdlWindow(200, 300, "window test");
+        // The window's own arrival (shown, exposed, focus) is not what these tests look at.
+        window.Poll(new List<InputEvent>());
+    }
+
+    public void Dispose()
+    {
+        window.Dispose();
+        SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
+    }
+
+    [Fact]
+    public void A_press_and_release_between_two_polls_both_arrive_in_order()
+    {
+        Push(Button(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 10, 20));
+        Push(Button(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, 10, 20));
+        Push(Button(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 30, 40));
+        Push(Button(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, 30, 40));
+
+        var events = Polled();
+
+        Assert.Equal([InputEventKind.PointerDown, InputEventKind.PointerUp, InputEventKind.PointerDown, InputEventKind.PointerUp],
+            events.Select(e => e.Kind));
+        Assert.Equal([new Vector2(10, 20), new Vector2(10, 20), new Vector2(30, 40), new Vector2(30, 40)], events.Select(e => e.Position));
+        Assert.All(events, e => Assert.Equal(InputEvent.MousePointerId, e.PointerId));
+    }
+
+    [Fact]
+    public void Fingers_get_small_ids_of_their_own_and_positions_in_pixels()
+    {
+        Push(Finger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 7_000_001, 0.5f, 0.5f));
+        Push(Finger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 9_000_002, 0.25f, 0.75f));
+        Push(Finger(SDL_EventType.SDL_EVENT_FINGER_UP, 7_000_001, 0.5f, 0.5f));
+        Push(Finger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 5_000_003, 0.1f, 0.1f));
+
+        var events = Polled();
+
+        var first = InputEvent.FirstFingerId;
+        Assert.Equal([first, first + 1, first, first], events.Select(e => e.PointerId));
+        Assert.Equal(new Vector2(window.Width * 0.25f, window.Height * 0.75f), events[1].Position);
+    }
+
+    [Fact]
+    public void Keys_carry_their_repeat_and_modifiers_and_closing_is_one_event()
+    {
+        Push(KeyDown(SDL_Keycode.SDLK_BACKSPACE, SDL_Keymod.SDL_KMOD_NONE, repeat: false));
+        Push(KeyDown(SDL_Keycode.SDLK_BACKSPACE, SDL_Keymod.SDL_KMOD_NONE, repeat: true));
+        Push(KeyDown(SDL_Keycode.SDLK_Z, SDL_Keymod.SDL_KMOD_LCTRL, repeat: false));
+        Push(new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT });
+        window.Close();
+
+        var events = Polled();
+
+        Assert.Equal([(Key.Backspace, false), (Key.Backspace, true), (Key.Z, false)],
+            events.Where(e => e.Kind == InputEventKind.KeyDown).Select(e => (e.Key, e.Repeat)));
+        Assert.True(events.Single(e => e.Key == Key.Z).Modifiers.HasFlag(KeyModifiers.Ctrl) != OperatingSystem.IsMacOS());
+        Assert.Single(events, e => e.Kind == InputEventKind.CloseRequested);
+        Assert.True(window.CloseRequested);
+    }
+
+    private List<InputEvent> Polled()
+    {
+        var events = new List<InputEvent>();
+        window.Poll(events);
+        return events.Where(e => e.Kind is not (InputEventKind.FocusGained or InputEventKind.FocusLost or InputEventKind.Resized or InputEventKind.PointerMove)).ToList();
+    }
+
+    private static void Push(SDL_Event e) => Assert.True(SDL_PushEvent(&e), SDL_GetError());
+
+
+    private static SDL_Window* FirstWindow()
+    {
+        int count;
+        var windows = SDL_GetWindows(&count);
+        var first = count > 0 ? windows[0] : null;
+        SDL_free(windows);
+        return first;
+    }
+
+    private static SDL_Event Button(SDL_EventType type, float x, float y) => new()
+    {
+        button = new SDL_MouseButtonEvent { type = type, windowID = SDL_GetWindowID(FirstWindow()), button = 1, down = type == SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, x = x, y = y },
+    };
+
+    private static SDL_Event Finger(SDL_EventType type, ulong id, float x, float y) => new()
+    {
+        tfinger = new SDL_TouchFingerEvent { type = type, touchID = (SDL_TouchID)1, fingerID = (SDL_FingerID)id, x = x, y = y, windowID = SDL_GetWindowID(FirstWindow()) },
+    };
+
+    private static SDL_Event KeyDown(SDL_Keycode key, SDL_Keymod mod, bool repeat) => new()
+    {
+        key = new SDL_KeyboardEvent { type = SDL_EventType.SDL_EVENT_KEY_DOWN, key = key, mod = mod, down = true, repeat = repeat, windowID = SDL_GetWindowID(FirstWindow()) },
+    };
+}
