@@ -33,6 +33,8 @@ public class TypeItem : ICategoryTab
 
         newSpr.SetActive(Dress.DressTypeNewList.Contains(bigEquipType));
         check.Sprite = EditorSprites.Get(AssetPath.DressUI, EditorSprites.TabSelected);
+        // The template leaves the mark's picture to the code, as it does for the cells' marks.
+        newSpr.GetComponent<Image>()!.Sprite = EditorSprites.Get(AssetPath.DressUI, EditorSprites.NewMark);
         spr.Sprite = EditorSprites.Get(AssetPath.DressType, EditorSprites.TabIconPrefix + index);
         spr.SetNativeSize();
     }
