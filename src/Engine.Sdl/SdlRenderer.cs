@@ -11,7 +11,7 @@ namespace DressUp.Engine.SdlBackend;
 /// </summary>
 public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 {
-    private readonly SDL_Renderer* renderer;
+    private readonly RendererSlot slot;
     private readonly TextureCache textures;
     private readonly ClipStack clips = new();
     private readonly GeometryBatch batch;
@@ -25,55 +25,60 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     /// <param name="cjkFontPath">Fallback for CJK; the system's Droid Sans Fallback when null.</param>
     /// <param name="symbolFontPath">Last fallback, for symbols and emoji; the system's Symbola when null.</param>
     public SdlRenderer(SDL_Renderer* renderer, string? latinFontPath = null, string? cjkFontPath = null, string? symbolFontPath = null)
+        : this(new RendererSlot(renderer), latinFontPath, cjkFontPath, symbolFontPath)
     {
-        this.renderer = renderer;
-        var device = new SdlTextureDevice(renderer);
+    }
+
+    /// <summary>Draws into <paramref name="window"/>'s renderer, whichever it is, with the system's fonts.</summary>
+    public SdlRenderer(SdlWindow window) : this(window.Slot)
+    {
+    }
+
+    private SdlRenderer(RendererSlot slot, string? latinFontPath = null, string? cjkFontPath = null, string? symbolFontPath = null)
+    {
+        this.slot = slot;
+        var device = new SdlTextureDevice(slot);
         textures = new TextureCache(device);
-        batch = new GeometryBatch(new SdlGeometrySink(renderer));
+        batch = new GeometryBatch(new SdlGeometrySink(slot));
         atlas = new GlyphAtlas(device, batch.Flush);
         faces = OpenFonts(latinFontPath ?? SystemFonts.FindLatin(), cjkFontPath ?? SystemFonts.FindCjk(), symbolFontPath ?? SystemFonts.FindSymbols());
         text = new TextDrawer(new FontChain(faces), atlas, batch);
-        // Solid quads have no texture to carry a blend mode; they take the renderer's.
-        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
     }
 
-    /// <summary>Draws into <paramref name="window"/>'s renderer with the system's fonts.</summary>
-    public SdlRenderer(SdlWindow window) : this(window.Renderer)
-    {
-    }
+    private SDL_Renderer* Current => slot.Renderer;
 
     public Vector2 MeasureText(string value, float fontSize) => text.Measure(value, fontSize);
 
     public void Render(DrawList list)
     {
         DrawCommands(list);
-        SDL_RenderPresent(renderer);
+        SDL_RenderPresent(Current);
     }
 
     public byte[]? Capture(DrawList list, RectI area)
     {
         int width, height;
-        if (!SDL_GetCurrentRenderOutputSize(renderer, &width, &height)) return null;
+        if (!SDL_GetCurrentRenderOutputSize(Current, &width, &height)) return null;
         if (CaptureArea.ToReadRect(area, width, height) is not { } read) return null;
 
-        var target = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);
+        var target = SDL_CreateTexture(Current, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);
         if (target == null)
         {
             Log.Error($"capture target {width}x{height} not created: {SDL_GetError()}");
             return null;
         }
         SDL_Surface* pixels;
-        var previous = SDL_GetRenderTarget(renderer);
+        var previous = SDL_GetRenderTarget(Current);
         try
         {
-            if (!SDL_SetRenderTarget(renderer, target)) return null;
+            if (!SDL_SetRenderTarget(Current, target)) return null;
             DrawCommands(list);
             var rect = new SDL_Rect { x = read.X, y = read.Y, w = read.Width, h = read.Height };
-            pixels = SDL_RenderReadPixels(renderer, &rect);
+            pixels = SDL_RenderReadPixels(Current, &rect);
         }
         finally
         {
-            SDL_SetRenderTarget(renderer, previous);
+            SDL_SetRenderTarget(Current, previous);
             SDL_DestroyTexture(target);
         }
         if (pixels == null)
@@ -114,10 +119,12 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 
     private void DrawCommands(DrawList list)
     {
-        SDL_SetRenderClipRect(renderer, null);
+        SDL_SetRenderClipRect(Current, null);
+        // Solid quads have no texture to carry a blend mode; they take the renderer's, which a renderer made anew lacks.
+        SDL_SetRenderDrawBlendMode(Current, SDL_BlendMode.SDL_BLENDMODE_BLEND);
         var (r, g, b, a) = list.ClearColor.ToBytes();
-        SDL_SetRenderDrawColor(renderer, r, g, b, a);
-        SDL_RenderClear(renderer);
+        SDL_SetRenderDrawColor(Current, r, g, b, a);
+        SDL_RenderClear(Current);
         var commands = list.Commands;
         UploadTextures(commands);
         for (var i = 0; i < commands.Count; i++)
@@ -185,11 +192,11 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         clippedAway = clip is { Width: 0 } or { Height: 0 };
         if (clip is not { } c)
         {
-            SDL_SetRenderClipRect(renderer, null);
+            SDL_SetRenderClipRect(Current, null);
             return;
         }
         var rect = new SDL_Rect { x = c.X, y = c.Y, w = c.Width, h = c.Height };
-        SDL_SetRenderClipRect(renderer, &rect);
+        SDL_SetRenderClipRect(Current, &rect);
     }
 
     private static bool IsVisible(in DrawCommand command) => command.Tint.ToBytes().A != 0;

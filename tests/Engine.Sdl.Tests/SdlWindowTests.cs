@@ -72,6 +72,26 @@ public sealed unsafe class SdlWindowTests : IDisposable
         Assert.True(window.CloseRequested);
     }
 
+    [Fact]
+    public void A_lost_renderer_is_made_anew_and_draws_the_next_frame_with_its_textures_uploaded_again()
+    {
+        using var renderer = new SdlRenderer(window);
+        var resets = 0;
+        window.RendererReset += () => { resets++; renderer.DeviceReset(); };
+        var sprite = new Sprite("red", 1, 1, [255, 0, 0, 255]);
+        var list = new DrawList { ClearColor = Color.Black };
+        list.Add(DrawCommand.Quad(sprite, new RectF(0, 0, 1, 1), new RectF(0, 0, 200, 300), Color.White));
+        var area = new RectI(100, 100, 1, 1);
+        Assert.Equal([255, 0, 0], renderer.Capture(list, area));
+
+        Push(new SDL_Event { render = new SDL_RenderEvent { type = SDL_EventType.SDL_EVENT_RENDER_DEVICE_LOST } });
+        window.Poll(new List<InputEvent>());
+
+        Assert.Equal(1, resets);
+        Assert.False(sprite.HasTexture);
+        Assert.Equal([255, 0, 0], renderer.Capture(list, area));
+    }
+
     private List<InputEvent> Polled()
     {
         var events = new List<InputEvent>();

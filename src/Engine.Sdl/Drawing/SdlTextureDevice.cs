@@ -10,12 +10,12 @@ internal sealed unsafe class SdlTextureDevice : ITextureDevice
     /// <summary>What every SDL renderer is required to accept when it does not say.</summary>
     private const int FallbackMaxTextureSide = 2048;
 
-    private readonly SDL_Renderer* renderer;
+    private readonly RendererSlot slot;
 
-    public SdlTextureDevice(SDL_Renderer* renderer)
+    public SdlTextureDevice(RendererSlot slot)
     {
-        this.renderer = renderer;
-        var side = SDL_GetNumberProperty(SDL_GetRendererProperties(renderer), SDL_PROP_RENDERER_MAX_TEXTURE_SIZE_NUMBER, 0);
+        this.slot = slot;
+        var side = SDL_GetNumberProperty(SDL_GetRendererProperties(slot.Renderer), SDL_PROP_RENDERER_MAX_TEXTURE_SIZE_NUMBER, 0);
         MaxTextureSide = side > 0 ? (int)side : FallbackMaxTextureSide;
     }
 
@@ -24,7 +24,7 @@ internal sealed unsafe class SdlTextureDevice : ITextureDevice
     public nint Create(int width, int height, ReadOnlySpan<byte> rgba)
     {
         // ABGR8888 is packed little-endian, so its bytes in memory are R, G, B, A: the sprites' own order.
-        var texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
+        var texture = SDL_CreateTexture(slot.Renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
         if (texture == null)
         {
             Log.Error($"texture {width}x{height} not created: {SDL_GetError()}");

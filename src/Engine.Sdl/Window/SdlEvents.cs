@@ -94,7 +94,8 @@ internal sealed unsafe class SdlEvents(SDL_Window* window)
             case SDL_EventType.SDL_EVENT_RENDER_DEVICE_LOST:
                 RendererLost = true;
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED or SDL_EventType.SDL_EVENT_QUIT:
+            // A window another program destroyed is a window closed: the game saves and quits rather than run on unseen.
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED or SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_DESTROYED:
                 if (!CloseRequested) into.Add(InputEvent.Window(InputEventKind.CloseRequested));
                 CloseRequested = true;
                 break;

@@ -20,7 +20,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     private readonly SDL_Window* window;
     private readonly SdlEvents translator;
     private readonly List<InputEvent> pending = new();
-    private SDL_Renderer* renderer;
+    private readonly RendererSlot slot;
     private bool textInputOn;
     private bool disposed;
 
@@ -47,15 +47,15 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         }
         // A smaller window asked for on purpose (a test, a tiny screen) keeps its size.
         SDL_SetWindowMinimumSize(window, Math.Min(MinWidth, width), Math.Min(MinHeight, height));
-        renderer = CreateRenderer();
+        slot = new RendererSlot(CreateRenderer());
         SDL_ShowWindow(window);
         translator = new SdlEvents(window);
         // SDL starts text input on some platforms by default; fields turn it on when they take focus.
         SDL_StopTextInput(window);
     }
 
-    /// <summary>The renderer's handle, for the drawing side; changes when a lost renderer is made anew.</summary>
-    public SDL_Renderer* Renderer => renderer;
+    /// <summary>The renderer, for the drawing side; it holds another renderer after a lost one was made anew.</summary>
+    internal RendererSlot Slot => slot;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -150,6 +150,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     {
         UpdateSize();
         var width = areaShape.Y > 0 ? MathF.Round(Height * areaShape.X / areaShape.Y) : Width;
+        var renderer = slot.Renderer;
         SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
         SDL_RenderClear(renderer);
         var (r, g, b, a) = areaColour.ToBytes();
@@ -177,10 +178,13 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         if (translator.RendererLost)
         {
             translator.RendererLost = false;
+            translator.RendererReset = false;
             Log.Error("the renderer was lost; making it anew");
-            SDL_DestroyRenderer(renderer);
-            renderer = CreateRenderer();
-            translator.RendererReset = true;
+            // Textures belong to the renderer that made them: they go before it does.
+            RendererReset?.Invoke();
+            SDL_DestroyRenderer(slot.Renderer);
+            slot.Renderer = CreateRenderer();
+            translator.Exposed = true;
         }
         if (translator.RendererReset)
         {
@@ -210,7 +214,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         return made;
     }
 
-    private void UpdateSize() => UpdateSizeOf(renderer);
+    private void UpdateSize() => UpdateSizeOf(slot.Renderer);
 
     private void UpdateSizeOf(SDL_Renderer* r)
     {
@@ -223,7 +227,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     {
         if (disposed) return;
         disposed = true;
-        if (renderer != null) SDL_DestroyRenderer(renderer);
+        SDL_DestroyRenderer(slot.Renderer);
         SDL_DestroyWindow(window);
         SDL_Quit();
     }
