@@ -135,9 +135,8 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         fixed (byte* pixels = rgba)
         {
             var surface = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)pixels, width * 4);
-            if (surface == null) return;
-            SDL_SetWindowIcon(window, surface);
-            SDL_DestroySurface(surface);
+            if (surface == null || !SDL_SetWindowIcon(window, surface)) Log.Error($"the window icon was not set: {SDL_GetError()}");
+            if (surface != null) SDL_DestroySurface(surface);
         }
     }
 
