@@ -110,11 +110,18 @@ public sealed class GameProcess : IDisposable
         Xdo([.. args]);
     }
 
-    /// <summary>Presses and releases keys in xdotool's notation, e.g. "ctrl+z" or "Return", at once.</summary>
-    public void Key(string keys)
+    /// <summary>Presses and releases keys in xdotool's notation, e.g. "ctrl+z" or "Return", at once, each given key in turn.</summary>
+    public void Key(params string[] keys)
     {
         Xdo("windowfocus", "--sync", WindowId);
-        Xdo("key", keys);
+        Xdo(["key", "--delay", "0", .. keys]);
+    }
+
+    /// <summary>Two clicks at a node's centre, as quick as xdotool sends them.</summary>
+    public void DoubleClick(string nodePath, int dx = 0)
+    {
+        var (x, y) = Dump().Get(nodePath).Center;
+        Xdo("mousemove", "--window", WindowId, Num(x + dx), Num(y), "click", "--repeat", "2", "--delay", "0", "1");
     }
 
     /// <summary>
