@@ -15,7 +15,7 @@ public static class CommandLine
           --test-ads         use the test ad adapter
           --unlock-all       unlock every item
           --tablet           use the tablet layout
-          --window WxH       window size in pixels (default 540x960)
+          --window WxH       window size in pixels (default: as it was left, first 540x960)
           --scene NAME       open another scene (Main: the game, the default;
                              Demo, AvatarPreview, RedPointDemo: demos)
           --bench            run the benchmark scenarios and print JSON
@@ -72,7 +72,7 @@ public static class CommandLine
                     var size = Value();
                     if (!TryParseSize(size, out var w, out var h))
                         return (null, $"--window needs WxH with each side {MinWindowSide} to {MaxWindowSide}, got '{size}'");
-                    options = options with { WindowWidth = w, WindowHeight = h };
+                    options = options with { WindowSize = (w, h) };
                     break;
                 default:
                     return (null, $"unknown option '{arg}' (see --help)");

@@ -21,11 +21,13 @@ public static class DesktopApp
             return ExitCodes.BadCommandLine;
         }
 
-        using var window = new SdlWindow(options.WindowWidth, options.WindowHeight);
+        // The bench never touches the player's data, window placement included.
+        if (options.Bench) paths = BenchDevices.IsolatedPaths(paths);
+        var prefs = new Prefs(paths.PrefsFile, () => clock.UtcNow);
+        using var window = new SdlWindow(WindowPlacementFor(options, prefs));
         StartSplash.Present(window);
         var splashPresented = Stopwatch.GetTimestamp();
 
-        if (options.Bench) paths = BenchDevices.IsolatedPaths(paths);
         Log.Info($"starting; data folder {paths.PersistentDataPath}");
         using var sdlRenderer = new SdlRenderer(window);
         window.RendererReset += sdlRenderer.DeviceReset;
@@ -35,7 +37,7 @@ public static class DesktopApp
         ISpriteResolver sprites = SceneCatalog.IsGameScene(sceneName)
             ? new LoaderSpriteSource()
             : new BundleSpriteResolver(paths.StreamingAssetsPath);
-        var host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), new Prefs(paths.PrefsFile, () => clock.UtcNow),
+        var host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), prefs,
             paths, new HostBridge(), sprites)
         {
             Window = bench?.Window ?? (IWindow)window,
@@ -63,9 +65,15 @@ public static class DesktopApp
             return ExitCodes.Ok;
         }
         loop.Run();
+        WindowPlacementStore.Save(prefs, window.Placement);
+        prefs.Save(retryAfterFailure: true);
         Log.Info("quitting");
         return ExitCodes.Ok;
     }
+
+    private static WindowPlacement WindowPlacementFor(DesktopOptions options, Prefs prefs) =>
+        options.WindowSize is var (width, height) ? new WindowPlacement(width, height)
+            : WindowPlacementStore.Load(prefs) ?? new WindowPlacement(SdlWindow.DefaultWidth, SdlWindow.DefaultHeight);
 
     private const string IconGroup = "MainUI";
     private const string IconName = "app_icon";

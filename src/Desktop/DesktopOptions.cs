@@ -7,8 +7,8 @@ public sealed record DesktopOptions
     public bool TestAds { get; init; }
     public bool UnlockAll { get; init; }
     public bool Tablet { get; init; }
-    public int WindowWidth { get; init; } = Engine.SdlBackend.SdlWindow.DefaultWidth;
-    public int WindowHeight { get; init; } = Engine.SdlBackend.SdlWindow.DefaultHeight;
+    /// <summary>The window size asked for with --window; without it the window opens as it was left.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
     public string? Scene { get; init; }
     public bool Bench { get; init; }
     public string? UiDumpFile { get; init; }

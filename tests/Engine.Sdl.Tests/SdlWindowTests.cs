@@ -92,6 +92,20 @@ public sealed unsafe class SdlWindowTests : IDisposable
         Assert.Equal([255, 0, 0], renderer.Capture(list, area));
     }
 
+    [Fact]
+    public void F11_and_Alt_Enter_toggle_fullscreen_keep_the_windowed_size_and_reach_no_one_else()
+    {
+        Push(KeyDown(SDL_Keycode.SDLK_F11, SDL_Keymod.SDL_KMOD_NONE, repeat: false));
+        var events = Polled();
+        Assert.True(window.IsFullscreen);
+        Assert.Equal((200, 300, true), (window.Placement.Width, window.Placement.Height, window.Placement.Fullscreen));
+
+        Push(KeyDown(SDL_Keycode.SDLK_RETURN, SDL_Keymod.SDL_KMOD_LALT, repeat: false));
+        events.AddRange(Polled());
+        Assert.False(window.IsFullscreen);
+        Assert.DoesNotContain(events, e => e.Kind == InputEventKind.KeyDown);
+    }
+
     private List<InputEvent> Polled()
     {
         var events = new List<InputEvent>();

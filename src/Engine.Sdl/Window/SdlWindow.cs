@@ -22,12 +22,22 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     private readonly List<InputEvent> pending = new();
     private readonly RendererSlot slot;
     private bool textInputOn;
+    /// <summary>The size and place the window has when not fullscreen, kept while it is.</summary>
+    private WindowPlacement windowed;
     private bool disposed;
 
     /// <summary>Opens the window and its renderer.</summary>
     /// <exception cref="SdlStartException">No display, or no renderer, could be had.</exception>
     public SdlWindow(int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle)
+        : this(new WindowPlacement(width, height), title)
     {
+    }
+
+    /// <summary>Opens the window where <paramref name="placement"/> says, when its display still exists and the place is on it.</summary>
+    /// <exception cref="SdlStartException">No display, or no renderer, could be had.</exception>
+    public SdlWindow(WindowPlacement placement, string title = DefaultTitle)
+    {
+        var (width, height) = (placement.Width, placement.Height);
         // Fingers are the engine's own pointers; SDL's mouse made up from a finger (and the reverse) would count twice.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
@@ -48,6 +58,8 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         // A smaller window asked for on purpose (a test, a tiny screen) keeps its size.
         SDL_SetWindowMinimumSize(window, Math.Min(MinWidth, width), Math.Min(MinHeight, height));
         slot = new RendererSlot(CreateRenderer());
+        windowed = placement;
+        Place(placement);
         SDL_ShowWindow(window);
         translator = new SdlEvents(window);
         // SDL starts text input on some platforms by default; fields turn it on when they take focus.
@@ -159,6 +171,26 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         SDL_RenderPresent(renderer);
     }
 
+    public bool IsFullscreen => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>Where the window is now, to be kept for the next run; its windowed size and place while fullscreen.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (!IsFullscreen) RememberWindowed();
+            return windowed with { Fullscreen = IsFullscreen, Display = SDL_GetDisplayName(SDL_GetDisplayForWindow(window)) };
+        }
+    }
+
+    /// <summary>F11 and Alt+Enter: the desktop's keys for fullscreen, fitted to the display without changing its mode.</summary>
+    public void ToggleFullscreen()
+    {
+        var full = !IsFullscreen;
+        if (full) RememberWindowed();
+        if (!SDL_SetWindowFullscreen(window, full)) Log.Error($"fullscreen could not be {(full ? "entered" : "left")}: {SDL_GetError()}");
+    }
+
     public void Close()
     {
         translator.RequestClose(pending);
@@ -172,6 +204,11 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
 
     private void Take(in SDL_Event e)
     {
+        if (IsFullscreenKey(e))
+        {
+            ToggleFullscreen();
+            return;
+        }
         translator.Translate(e, pending);
         if ((SDL_EventType)e.type == SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED) UpdateSize();
         if (translator.RendererLost)
@@ -195,6 +232,48 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         {
             translator.Exposed = false;
             Exposed?.Invoke();
+        }
+    }
+
+    private static bool IsFullscreenKey(in SDL_Event e) =>
+        (SDL_EventType)e.type == SDL_EventType.SDL_EVENT_KEY_DOWN && !e.key.repeat
+        && (e.key.key == SDL_Keycode.SDLK_F11 || (e.key.key == SDL_Keycode.SDLK_RETURN && (e.key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0));
+
+    private void RememberWindowed()
+    {
+        int w, h, x, y;
+        if (SDL_GetWindowSize(window, &w, &h) && SDL_GetWindowPosition(window, &x, &y)) windowed = new WindowPlacement(w, h, x, y);
+    }
+
+    /// <summary>
+    /// Puts the window back where it was, but only onto a display that still exists and only where its top left lies
+    /// on that display's usable area; anywhere else (a monitor unplugged since) it opens centred.
+    /// </summary>
+    private void Place(WindowPlacement placement)
+    {
+        if (placement.X is { } x && placement.Y is { } y && placement.Display is { } name && DisplayNamed(name) is { } display)
+        {
+            SDL_Rect area;
+            if (SDL_GetDisplayUsableBounds(display, &area) && x >= area.x && y >= area.y && x < area.x + area.w && y < area.y + area.h)
+                SDL_SetWindowPosition(window, x, y);
+        }
+        if (placement.Fullscreen) SDL_SetWindowFullscreen(window, true);
+    }
+
+    private static SDL_DisplayID? DisplayNamed(string name)
+    {
+        int count;
+        var displays = SDL_GetDisplays(&count);
+        if (displays == null) return null;
+        try
+        {
+            for (var i = 0; i < count; i++)
+                if (SDL_GetDisplayName(displays[i]) == name) return displays[i];
+            return null;
+        }
+        finally
+        {
+            SDL_free(displays);
         }
     }
 
