@@ -25,6 +25,7 @@ public static class DesktopApp
         if (options.Bench) paths = BenchDevices.IsolatedPaths(paths);
         var prefs = new Prefs(paths.PrefsFile, () => clock.UtcNow);
         using var window = new SdlWindow(WindowPlacementFor(options, prefs));
+        using var closeOnSignals = new SignalClose();
         StartSplash.Present(window);
         var splashPresented = Stopwatch.GetTimestamp();
 

@@ -59,8 +59,10 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         SDL_SetWindowMinimumSize(window, Math.Min(MinWidth, width), Math.Min(MinHeight, height));
         slot = new RendererSlot(CreateRenderer());
         windowed = placement;
-        Place(placement);
         SDL_ShowWindow(window);
+        // Placed once shown: a window manager puts its frame where a hidden window was asked to be, and the window
+        // would creep down by its title bar on every run.
+        Place(placement);
         translator = new SdlEvents(window);
         // SDL starts text input on some platforms by default; fields turn it on when they take focus.
         SDL_StopTextInput(window);
@@ -191,6 +193,16 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         if (!SDL_SetWindowFullscreen(window, full)) Log.Error($"fullscreen could not be {(full ? "entered" : "left")}: {SDL_GetError()}");
     }
 
+    /// <summary>
+    /// Asks the window to close as its close button would, from any thread (a signal handler's): SDL's event queue
+    /// is the one thing here that other threads may touch.
+    /// </summary>
+    public static void RequestCloseFromAnyThread()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
     public void Close()
     {
         translator.RequestClose(pending);
@@ -258,6 +270,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
                 SDL_SetWindowPosition(window, x, y);
         }
         if (placement.Fullscreen) SDL_SetWindowFullscreen(window, true);
+        SDL_SyncWindow(window);
     }
 
     private static SDL_DisplayID? DisplayNamed(string name)
