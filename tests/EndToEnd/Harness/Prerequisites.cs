@@ -18,6 +18,7 @@ public static class Prerequisites
         if (!HasDisplay && !Tools.IsInstalled("Xvfb")) missing.Add("Xvfb (no DISPLAY set)");
         if (!Tools.IsInstalled("xdotool")) missing.Add("xdotool");
         if (!Tools.IsInstalled("import")) missing.Add("imagemagick");
+        if (!Tools.IsInstalled(WindowManager.Program)) missing.Add(WindowManager.Program);
         return missing.Count == 0 ? null : "missing " + string.Join(", ", missing);
     }
 }
