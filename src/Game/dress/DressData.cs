@@ -225,22 +225,30 @@ public class DressData : SingleTon<DressData>
             store.DressSaveRoleID += 1;
             number = store.DressSaveRoleID;
         }
-        var record = new AvatarDressData
-        {
-            BodyColor = BodyColor.ToRgbHex(),
-            HairColor = HairColor.ToRgbHex(),
-            BodyDataDic = new Dictionary<BigEquipType, int>(DressBodyDataDic),
-            Text = body.GetDialogText(),
-            BodyVecDic = body.GetBodyPos(),
-            BodyScaleDic = body.GetBodyScale(),
-            isBrowShow = body.isBrowShow,
-            roleID = number,
-            roleName = string.IsNullOrEmpty(roleName) ? UnnamedWorkPrefix + store.DressSaveRoleID : roleName,
-        };
+        var record = SnapshotAvatar(body);
+        record.roleID = number;
+        record.roleName = string.IsNullOrEmpty(roleName) ? UnnamedWorkPrefix + store.DressSaveRoleID : roleName;
         MyAvararDressData = record;
         if (isEdit) store.SaveAvatarDressData(number, record);
         else store.SaveAvatarDressData(record);
     }
+
+    /// <summary>
+    /// The editor's avatar as a work record would hold it: parts, colours, places, scales, bubble text and face flag;
+    /// an edited work keeps its number and name, a new avatar has neither yet.
+    /// </summary>
+    public AvatarDressData SnapshotAvatar(IAvatarView body) => new()
+    {
+        BodyColor = BodyColor.ToRgbHex(),
+        HairColor = HairColor.ToRgbHex(),
+        BodyDataDic = new Dictionary<BigEquipType, int>(DressBodyDataDic),
+        Text = body.GetDialogText(),
+        BodyVecDic = body.GetBodyPos(),
+        BodyScaleDic = body.GetBodyScale(),
+        isBrowShow = body.isBrowShow,
+        roleID = isEdit ? MyAvararDressData.roleID : 0,
+        roleName = isEdit ? MyAvararDressData.roleName : "",
+    };
 
     private static bool IsFree(DressUpJsonObject record) =>
         record.unlockType == FreeUnlockType && record.isActive && record.dressModel != DressModel.Delete;

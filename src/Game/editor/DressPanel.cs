@@ -3,10 +3,11 @@ using DressUp.Engine;
 using QF;
 
 /// <summary>
-/// The editor screen, for a new avatar (opened with no parameters) or a saved work (opened with its record):
-/// it builds the category tabs, one item list per category, the skin and hair palettes and the live avatar.
+/// The editor screen, for a new avatar (opened with no parameters), a saved work (opened with its record) or a
+/// draft left unsaved (opened with the draft, as the gender, work and avatar it was): it builds the category tabs, one item list per category, the skin and hair palettes and the live avatar.
 /// The cells of the first category are built at once, the others one category a frame or so later, so the
-/// screen shows up without waiting for all of them. Closing it ends the editor state of the catalogue.
+/// screen shows up without waiting for all of them. While it is open its changes are kept as a draft. Closing it
+/// ends the editor state of the catalogue.
 /// </summary>
 public class DressPanel : PanelBase
 {
@@ -37,6 +38,8 @@ public class DressPanel : PanelBase
     public AvatarDressData? Avatardata;
 
     private bool built;
+    private EditorDraft? draft;
+    private DraftKeeper? keeper;
 
     private static DressData Dress => DressData.Instance;
 
@@ -63,7 +66,7 @@ public class DressPanel : PanelBase
         TypeScroll = UiBind.Get<ScrollView>(panelTransform, TypeScrollPath);
     }
 
-    /// <summary>Builds the editor; the first parameter, when there is one, is the saved work to edit.</summary>
+    /// <summary>Builds the editor; the first parameter, when there is one, is the saved work to edit or the draft to go on with.</summary>
     public override void OnShow(List<object>? para)
     {
         if (built)
@@ -73,7 +76,9 @@ public class DressPanel : PanelBase
             return;
         }
         built = true;
-        Avatardata = WorkToEdit(para);
+        draft = para is [EditorDraft reopened, ..] ? reopened : null;
+        Avatardata = draft is null ? WorkToEdit(para) : null;
+        if (draft is not null) Dress.DressAvatarType = draft.Gender;
         Dress.BodyColor = Dress.ReadColorSetting(DressData.InitialSkinToneSetting);
         Dress.HairColor = Dress.ReadColorSetting(DressData.InitialHairColorSetting);
         Dress.currentOpenGroup = BigEquipType.Body;
@@ -82,6 +87,7 @@ public class DressPanel : PanelBase
         Dress.SetInitialBodyData();
         InitBody();
         InitDressItem();
+        keeper = panelTransform.AddComponent(new DraftKeeper(DraftStore.Instance, reopenedDraft: draft is not null));
     }
 
     /// <summary>Draws a part map on the live avatar, when there is one, and tells the tools.</summary>
@@ -89,6 +95,7 @@ public class DressPanel : PanelBase
 
     public override void Destroy(PanelBase panel, string name)
     {
+        keeper?.Stop();
         Dress.CleanDressData();
         base.Destroy(panel, name);
     }
@@ -137,6 +144,12 @@ public class DressPanel : PanelBase
         {
             Dress.isEdit = true;
             InitEditDress(body, work);
+            return;
+        }
+        if (draft is not null)
+        {
+            Dress.isEdit = draft.EditsWork;
+            InitEditDress(body, draft.Avatar);
             return;
         }
         UpdateBodyData(Dress.DressBodyDataDic);

@@ -27,13 +27,23 @@ public sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly StringBuilder output = new();
     private readonly string name;
+    private readonly bool ownsDataDir;
 
     public GameProcess(XDisplay display, string name, params string[] extraArgs)
+        : this(display, name, dataDir: null, extraArgs)
+    {
+    }
+
+    /// <param name="dataDir">The data folder of an earlier game to start on; it stays that game's to remove.</param>
+    private GameProcess(XDisplay display, string name, string? dataDir, string[] extraArgs)
     {
         this.display = display;
         this.name = name;
-        DataDir = Directory.CreateTempSubdirectory("dressup-e2e-").FullName;
+        ownsDataDir = dataDir is null;
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("dressup-e2e-").FullName;
         DumpFile = Path.Combine(DataDir, "ui-dump.json");
+        // The earlier game's last dump would pass for this one's first.
+        File.Delete(DumpFile);
         var alsaConfig = Path.Combine(DataDir, "alsa-null.conf");
         File.WriteAllText(alsaConfig, "pcm.!default { type null }\n");
 
@@ -63,6 +73,22 @@ public sealed class GameProcess : IDisposable
     public string Home { get; }
     public string WindowId { get; }
     public bool HasExited => process.HasExited;
+
+    /// <summary>Starts another game on this game's data folder, as the player's next start of the app.</summary>
+    public GameProcess StartAgain(string nextName, params string[] extraArgs) => new(display, nextName, DataDir, extraArgs);
+
+    /// <summary>
+    /// Sends SIGTERM, which SDL turns into the same quit event as the window's close button (there is no window
+    /// manager under Xvfb to press it), and waits for the game to exit. Returns its exit code.
+    /// </summary>
+    public int CloseAsWindow()
+    {
+        Tools.Run("kill", ["-TERM", Num(process.Id)]);
+        if (!process.WaitForExit(ChangeTimeout))
+            throw new TimeoutException($"the game did not exit after its window was closed:\n{Output}");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
 
     public string Output
     {
@@ -207,6 +233,7 @@ public sealed class GameProcess : IDisposable
         try { File.WriteAllText(Path.Combine(RepoPaths.Artifacts, $"{name}.log"), Output); }
         catch (IOException) { /* the log is a convenience; the test result stands without it */ }
         process.Dispose();
+        if (!ownsDataDir) return;
         try { Directory.Delete(DataDir, recursive: true); }
         catch (IOException) { }
     }

@@ -107,6 +107,14 @@ public static class GameNodes
         public const string Panel = Windows + "HintPanel";
         public const string Yes = Panel + "/bg/yesBtn";
         public const string No = Panel + "/bg/noBtn";
+        public const string Save = Panel + "/bg/saveBtn";
+    }
+
+    public static class DraftOffer
+    {
+        public const string Panel = Windows + "DraftOfferPanel";
+        public const string Continue = Panel + "/bg/continueBtn";
+        public const string Discard = Panel + "/bg/discardBtn";
     }
 
     public static class SignIn

@@ -4,7 +4,8 @@ using QF;
 
 /// <summary>
 /// The editor's bottom bar: leave for the menu (after asking), undo the open category's last pick, share a picture
-/// of the avatar, save it as a work. On a desktop Ctrl+Z and Ctrl+S press undo and save.
+/// of the avatar, save it as a work. On a desktop Ctrl+Z and Ctrl+S press undo and save, and Esc with no dialog
+/// open presses Home.
 /// </summary>
 public sealed class DownFunction : Component
 {
@@ -30,7 +31,10 @@ public sealed class DownFunction : Component
         backBtn.OnClick.AddListener(BackCallBack);
         shareBtn.OnClick.AddListener(ShareCallBack);
         saveBtn.OnClick.AddListener(SaveCallBack);
+        EventCenter.AddListener(FrameEventType.OnBackKey, BackKey);
     }
+
+    protected override void OnDestroy() => EventCenter.RemoveListener(FrameEventType.OnBackKey, BackKey);
 
     protected override void Update()
     {
@@ -62,6 +66,11 @@ public sealed class DownFunction : Component
     }
 
     public void SaveCallBack() => PanelController.Instance.Open<SaveWindows>([]);
+
+    private void BackKey()
+    {
+        if (CanBeTapped(homeBtn)) GoHome();
+    }
 
     /// <summary>
     /// A shortcut does what a tap on its button would, so it is taken only when a tap could reach the button: not

@@ -16,4 +16,6 @@ public enum FrameEventType
     /// <summary>The app regained focus; argument: seconds away (float).</summary>
     OnAppBack = 6,
     Restore = 7,
+    /// <summary>Esc was pressed with no dialog open to close, the desktop's back key (start-up component).</summary>
+    OnBackKey = 8,
 }

@@ -26,6 +26,7 @@ public sealed class GameInit : IGame
         DressData.Instance.BindWorks(WorksData.Instance);
         GameData.Instance.Init((interval, tick) => Tools.Instance.RepeatInterval(false, -1, interval, tick, null));
         PanelController.Instance.Open<Main>();
+        if (DraftStore.Instance.Read() is { } draft) PanelController.Instance.Open<DraftOfferPanel>([draft]);
     }
 
     /// <summary>

@@ -58,8 +58,8 @@ public sealed class GameLanuch : Component
     {
         if (Host.Input.GetMouseButtonDown(0))
             EventCenter.Broadcast(FrameEventType.OnMouseClickDown);
-        if (Host.Input.GetKeyDown(Key.Escape))
-            PanelController.Instance.CloseFrontWindow();
+        if (Host.Input.GetKeyDown(Key.Escape) && !PanelController.Instance.CloseFrontWindow())
+            EventCenter.Broadcast(FrameEventType.OnBackKey);
     }
 
     protected override void OnApplicationFocus(bool focus)

@@ -51,6 +51,8 @@ public class SaveWindows : PanelBase
     {
         var dress = DressData.Instance;
         dress.SaveDressData(nameText.Text);
+        // A work the disk refused lives only in memory; its draft is what the next start can still bring back.
+        if (!LocalDataManager.Instance.LastWriteFailed) DraftStore.Instance.Remove();
         TrackSave(dress);
         var panels = PanelController.Instance;
         panels.Close(PanelName);

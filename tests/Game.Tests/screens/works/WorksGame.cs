@@ -16,10 +16,11 @@ internal sealed class WorksGame : IDisposable
     /// <summary>Long enough for a panel that builds behind the loading screen.</summary>
     public const float LoadingSeconds = 1.6f;
 
-    public WorksGame()
+    /// <param name="dataDir">A data folder that outlives the game, for a second start on it; a fresh one by default.</param>
+    public WorksGame(string? dataDir = null)
     {
         Reset();
-        Game = new TestGame(width: 540, height: 960,
+        Game = new TestGame(dataDir: dataDir, width: 540, height: 960,
             hostServices: new HostServices(_ => { }, _ => { }, _ => true, Shared.Add));
         AdsController.Instance.AdsInstance = Ads;
         UserTrackSDK.Instance.Bind(Analytics, new AnalyticsSettings());

@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Text.Json;
+using DressUp.Engine;
+
+/// <summary>
+/// Keeps the open editor's avatar as a draft while it holds changes that were not saved: a change is written once
+/// the avatar has stayed as it is for <see cref="QuietSeconds"/>, and at once when the app loses focus or quits, so
+/// that a closed window loses nothing and never waits on a dialog. An avatar brought back to how the editor opened
+/// it needs no draft. A draft the editor was reopened from stays unsaved until it is saved or given up.
+/// </summary>
+public sealed class DraftKeeper : Component
+{
+    /// <summary>Long enough that a drag or a typed word is written once, short enough that a crash loses little.</summary>
+    public const float QuietSeconds = 1f;
+
+    private static readonly JsonSerializerOptions CompareOptions = new() { IncludeFields = true };
+
+    private readonly DraftStore store;
+    private readonly bool reopenedDraft;
+    private string? opened;
+    private string? last;
+    private bool unwritten;
+    private bool stopped;
+    private Routine? pending;
+
+    /// <param name="reopenedDraft">The editor shows a stored draft, which counts as unsaved from the start.</param>
+    public DraftKeeper(DraftStore store, bool reopenedDraft)
+    {
+        this.store = store;
+        this.reopenedDraft = reopenedDraft;
+    }
+
+    /// <summary>The editor is closing by a save or a discard: nothing more is written.</summary>
+    public void Stop()
+    {
+        stopped = true;
+        StopRoutine(pending);
+        pending = null;
+    }
+
+    protected override void Update()
+    {
+        if (stopped || Current() is not { } avatar) return;
+        var now = JsonSerializer.Serialize(avatar, CompareOptions);
+        if (opened is null)
+        {
+            opened = last = now;
+            return;
+        }
+        if (now == last) return;
+        last = now;
+        unwritten = true;
+        StopRoutine(pending);
+        pending = StartRoutine(WriteWhenQuiet());
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) Flush();
+    }
+
+    protected override void OnApplicationQuit() => Flush();
+
+    private IEnumerator WriteWhenQuiet()
+    {
+        yield return new WaitRealSeconds(QuietSeconds);
+        pending = null;
+        Flush();
+    }
+
+    private void Flush()
+    {
+        // The frame of a close may not have run Update since the last change: look once more.
+        Update();
+        if (stopped || !unwritten || Current() is not { } avatar) return;
+        StopRoutine(pending);
+        pending = null;
+        var dress = DressData.Instance;
+        if (!reopenedDraft && last == opened)
+        {
+            store.Remove();
+            unwritten = false;
+            return;
+        }
+        if (store.Write(new EditorDraft(dress.DressAvatarType, dress.isEdit, avatar))) unwritten = false;
+    }
+
+    private static AvatarDressData? Current()
+    {
+        var dress = DressData.Instance;
+        return dress.DressBodyItem is { } body ? dress.SnapshotAvatar(body) : null;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using DressUp.Engine;
+using QF;
+
+/// <summary>
+/// The one draft file, "draft.json" in the data folder. Writes are atomic, so a crash mid-write leaves the last draft
+/// whole. A draft that cannot be read is moved aside as "draft.json.corrupt-&lt;utc time&gt;" with a log line and is
+/// not offered; the game then starts as if there were none.
+/// </summary>
+public class DraftStore : SingleTon<DraftStore>
+{
+    public const string FileName = "draft.json";
+    private const string AsideStampFormat = "yyyyMMdd'T'HHmmss'Z'";
+
+    public string FilePath => Path.Combine(LaunchAnchor.Host.Paths.PersistentDataPath, FileName);
+
+    /// <summary>Stores the draft; false, with a log line, when the disk refuses it (the editor keeps the avatar).</summary>
+    public bool Write(EditorDraft draft)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(FilePath, DraftCodec.Encode(draft));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the draft could not be written to {FilePath}: {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The stored draft, or null when there is none or it was unreadable and has been set aside.</summary>
+    public EditorDraft? Read()
+    {
+        var path = FilePath;
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var length = new FileInfo(path).Length;
+            if (length > DraftCodec.MaxBytes) throw new InvalidDataException($"the draft is {length} bytes, more than {DraftCodec.MaxBytes}");
+            var dress = DressData.Instance;
+            var draft = DraftCodec.Decode(File.ReadAllBytes(path),
+                (category, id) => dress.DressUpTableDic.TryGetValue(id, out var record) && record.BigEquipTypeID == category);
+            return draft.EditsWork && WorksData.Instance.ReadWork(draft.Avatar.roleID) is null ? AsNewAvatar(draft) : draft;
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            SetAside(path, ex.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Forgets the draft: the avatar was saved or given up.</summary>
+    public void Remove()
+    {
+        try
+        {
+            File.Delete(FilePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the draft {FilePath} could not be removed: {ex.Message}");
+        }
+    }
+
+    /// <summary>The work the draft edits is gone: saving over a missing file would bring back a number out of turn.</summary>
+    private static EditorDraft AsNewAvatar(EditorDraft draft)
+    {
+        Log.Error($"the draft edits work {draft.Avatar.roleID}, which is not in the gallery; it goes on as a new avatar");
+        draft.Avatar.roleID = 0;
+        draft.Avatar.roleName = "";
+        return draft with { EditsWork = false };
+    }
+
+    private static void SetAside(string path, string reason)
+    {
+        var stamp = LaunchAnchor.Host.Time.UtcNow.ToString(AsideStampFormat, CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        try
+        {
+            File.Move(path, aside);
+            Log.Error($"the draft {path} is unreadable ({reason}); moved to {aside}, nothing is offered");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the draft {path} is unreadable ({reason}) and could not be moved aside ({ex.Message}); nothing is offered");
+        }
+    }
+}
