@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using DressUp.Engine.Backend;
 using SDL;
 using static SDL.SDL3;
@@ -22,7 +21,6 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     private readonly SdlEvents translator;
     private readonly List<InputEvent> pending = new();
     private readonly RendererSlot slot;
-    private readonly PosixSignalRegistration[] stopSignals;
     private bool textInputOn;
     /// <summary>The size and place the window has when not fullscreen, kept while it is.</summary>
     private WindowPlacement windowed;
@@ -68,13 +66,6 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         translator = new SdlEvents(window);
         // SDL starts text input on some platforms by default; fields turn it on when they take focus.
         SDL_StopTextInput(window);
-        // The .NET runtime claims these signals before SDL can and would end the process on the spot. A shutdown, a
-        // `kill` or Ctrl+C in a terminal must close the window as its close button does, so the game saves first.
-        stopSignals =
-        [
-            PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal),
-            PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal),
-        ];
     }
 
     /// <summary>The renderer, for the drawing side; it holds another renderer after a lost one was made anew.</summary>
@@ -209,20 +200,12 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     public static void RequestCloseFromAnyThread()
     {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        SDL_PushEvent(&quit);
+        if (!SDL_PushEvent(&quit)) Log.Error($"a request to quit could not be queued: {SDL_GetError()}");
     }
 
     public void Close()
     {
         translator.RequestClose(pending);
-    }
-
-    /// <summary>Runs on a thread of the runtime's; SDL's event queue takes events from any thread and wakes the loop.</summary>
-    private static void QuitOnSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        if (!SDL_PushEvent(&quit)) Log.Error($"a request to quit could not be queued: {SDL_GetError()}");
     }
 
     private void Pump()
@@ -335,7 +318,6 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     {
         if (disposed) return;
         disposed = true;
-        foreach (var registration in stopSignals) registration.Dispose();
         SDL_DestroyRenderer(slot.Renderer);
         SDL_DestroyWindow(window);
         SDL_Quit();

@@ -27,4 +27,25 @@ public sealed class FullscreenTests(DisplayFixture fixture)
         game.Key("alt+Return");
         game.WaitForDump(d => d.WindowWidth == Width && d.WindowHeight == Height);
     }
+
+    [DisplayFact]
+    public void The_window_opens_as_it_was_left_and_the_command_line_overrides_it()
+    {
+        using var manager = new WindowManager(fixture.Display);
+        using var first = new GameProcess(fixture.Display, "window-first", "--window", "600x900");
+        Assert.Equal(0, first.CloseAsWindow());
+
+        using var again = first.StartAgain("window-again");
+        Assert.Equal((600, 900), (again.Dump().WindowWidth, again.Dump().WindowHeight));
+        again.Key("F11");
+        again.WaitForDump(d => d.WindowWidth == XDisplay.ScreenWidth);
+        Assert.Equal(0, again.CloseAsWindow());
+
+        using var full = first.StartAgain("window-full");
+        full.WaitForDump(d => d.WindowWidth == XDisplay.ScreenWidth && d.WindowHeight == XDisplay.ScreenHeight);
+        Assert.Equal(0, full.CloseAsWindow());
+
+        using var asked = first.StartAgain("window-asked", "--window", $"{Width}x{Height}");
+        Assert.Equal((Width, Height), (asked.Dump().WindowWidth, asked.Dump().WindowHeight));
+    }
 }

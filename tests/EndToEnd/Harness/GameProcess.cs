@@ -78,7 +78,7 @@ public sealed class GameProcess : IDisposable
     public GameProcess StartAgain(string nextName, params string[] extraArgs) => new(display, nextName, DataDir, extraArgs);
 
     /// <summary>
-    /// Sends SIGTERM, which SDL turns into the same quit event as the window's close button (there is no window
+    /// Sends SIGTERM, which the game turns into the same quit event as the window's close button (there is no window
     /// manager under Xvfb to press it), and waits for the game to exit. Returns its exit code.
     /// </summary>
     public int CloseAsWindow()
