@@ -97,6 +97,13 @@ public sealed class GameProcess : IDisposable
         Xdo("mousemove", "--window", WindowId, Num(x), Num(y), "click", "1");
     }
 
+    /// <summary>Moves the mouse to a node's centre without pressing, as a player looking over the screen does.</summary>
+    public void Hover(string nodePath)
+    {
+        var (x, y) = Dump().Get(nodePath).Center;
+        Xdo("mousemove", "--window", WindowId, Num(x), Num(y));
+    }
+
     /// <summary>Clicks the centres of every node in turn, as fast as xdotool can send them, in one command.</summary>
     public void ClickAll(IEnumerable<string> nodePaths)
     {
