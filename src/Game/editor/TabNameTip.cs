@@ -23,9 +23,6 @@ public sealed class TabNameTip
         transform.SetActive(false);
     }
 
-    public bool IsShown => shownFor is not null;
-    public string Shown => text.Value;
-
     public void Show(Node tab, string name)
     {
         shownFor = tab;
