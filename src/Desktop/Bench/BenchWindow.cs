@@ -38,6 +38,7 @@ public sealed class BenchWindow(IWindow real) : IWindow
 
     public void WaitForEvents(TimeSpan timeout) => real.WaitForEvents(timeout);
     public void SetTextInputArea(RectI? area) => real.SetTextInputArea(area);
+    public void SetCursor(CursorShape shape) => real.SetCursor(shape);
     public string GetClipboard() => real.GetClipboard();
     public void SetClipboard(string text) => real.SetClipboard(text);
     public void Close() => real.Close();

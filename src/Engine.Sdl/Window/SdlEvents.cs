@@ -68,6 +68,9 @@ internal sealed unsafe class SdlEvents(SDL_Window* window)
                 var composed = e.edit.GetText() ?? "";
                 into.Add(InputEvent.Composing(composed, Utf16Index(composed, e.edit.start)));
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                into.Add(InputEvent.Window(InputEventKind.PointerLeft));
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 into.Add(InputEvent.Window(InputEventKind.FocusGained));
                 break;

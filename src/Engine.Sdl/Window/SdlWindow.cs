@@ -21,6 +21,8 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     private readonly SdlEvents translator;
     private readonly List<InputEvent> pending = new();
     private readonly RendererSlot slot;
+    /// <summary>The system cursors made so far, each once: SDL's cursors live until destroyed.</summary>
+    private readonly Dictionary<CursorShape, IntPtr> cursors = new();
     private bool textInputOn;
     /// <summary>The size and place the window has when not fullscreen, kept while it is.</summary>
     private WindowPlacement windowed;
@@ -127,6 +129,24 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
             textInputOn = false;
         }
     }
+
+    public void SetCursor(CursorShape shape)
+    {
+        if (!cursors.TryGetValue(shape, out var made))
+        {
+            made = (IntPtr)SDL_CreateSystemCursor(SystemCursor(shape));
+            if (made == IntPtr.Zero) Log.Error($"the system has no {shape} cursor: {SDL_GetError()}");
+            cursors[shape] = made;
+        }
+        if (made != IntPtr.Zero) SDL_SetCursor((SDL_Cursor*)made);
+    }
+
+    private static SDL_SystemCursor SystemCursor(CursorShape shape) => shape switch
+    {
+        CursorShape.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
+        CursorShape.IBeam => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
+        _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
+    };
 
     public string GetClipboard() => SDL_GetClipboardText() ?? "";
 
@@ -318,6 +338,8 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     {
         if (disposed) return;
         disposed = true;
+        foreach (var made in cursors.Values)
+            if (made != IntPtr.Zero) SDL_DestroyCursor((SDL_Cursor*)made);
         SDL_DestroyRenderer(slot.Renderer);
         SDL_DestroyWindow(window);
         SDL_Quit();

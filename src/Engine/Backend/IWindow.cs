@@ -22,6 +22,9 @@ public interface IWindow
     /// </summary>
     void SetTextInputArea(RectI? area);
 
+    /// <summary>Shows the mouse cursor in <paramref name="shape"/> while it is over the window.</summary>
+    void SetCursor(CursorShape shape);
+
     string GetClipboard();
     void SetClipboard(string text);
     void Close();

@@ -16,6 +16,8 @@ public enum InputEventKind
     TextInput,
     /// <summary>Text an input method is composing, not yet committed; an empty text ends the composition.</summary>
     TextEditing,
+    /// <summary>The mouse left the window's area: nothing in it is under the pointer any more.</summary>
+    PointerLeft,
     FocusGained,
     FocusLost,
     Minimized,

@@ -14,6 +14,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color Multiply(Color other) => new(R * other.R, G * other.G, B * other.B, A * other.A);
 
+    /// <summary>The colour <paramref name="t"/> of the way from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    public static Color Lerp(Color a, Color b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
     public (byte R, byte G, byte B, byte A) ToBytes() =>
         (ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 

@@ -21,6 +21,8 @@ public sealed class GameHost
     private bool windowMinimized;
     private bool closeRequested;
     private RectI? textInputArea;
+    private CursorShape cursor = CursorShape.Arrow;
+    private bool hoverStale;
     private bool redrawRequested = true;
     private bool rendered;
     private bool renderedOnce;
@@ -78,7 +80,7 @@ public sealed class GameHost
     /// loop then waits for events, at most <see cref="SecondsUntilScheduledWork"/>, instead of running frames.
     /// </summary>
     public bool NeedsRedraw =>
-        redrawRequested || Scene.IsDirty || Tweens.IsAnimating || Input.HadActivity || Input.MouseHeld || inputQueue.HasPending
+        redrawRequested || Scene.IsDirty || Tweens.IsAnimating || Input.HadActivity || Input.MouseHeld || inputQueue.HasPending || hoverStale
         || Scene.Lifecycle.HasPendingDestroys || SecondsUntilScheduledWork is <= ScheduleSlackSeconds;
 
     /// <summary>A routine due within this much time counts as due now, so it is not late by a whole wait.</summary>
@@ -126,6 +128,7 @@ public sealed class GameHost
         Phase("input", PollInput);
         Phase("focus", ReportFocus);
         Phase("pointer events", () => Events.Process(Input));
+        Phase("cursor", ShowCursor);
         Phase("update", UpdateComponents);
         Phase("routines", () => Routines.Resume(endOfFrame: false));
         Phase("tweens", () => Tweens.Advance(Time.DeltaTime));
@@ -171,6 +174,14 @@ public sealed class GameHost
             Broadcast("OnApplicationQuit", c => c.OnApplicationQuit());
             Prefs.Save(retryAfterFailure: true);
         }
+    }
+
+    /// <summary>Tells the window only of a new shape: setting the same cursor each frame is wasted work for it.</summary>
+    private void ShowCursor()
+    {
+        if (window is null || Events.Cursor == cursor) return;
+        cursor = Events.Cursor;
+        window.SetCursor(cursor);
     }
 
     /// <summary>Keeps the platform's text input on while a field has focus, with the field's place for an input method's candidates.</summary>
@@ -227,10 +238,13 @@ public sealed class GameHost
         drawer.Build(Scene, LastDrawList, Events.HitTargets, TextMeasurer, screen);
         Scene.ClearDirty();
         rendered = false;
+        hoverStale = false;
         if (renderer is null) return;
         if (renderedOnce && SameCommands(LastDrawList, previousList)) return;
         renderer.Render(LastDrawList);
         rendered = true;
+        // What changed on screen may have moved under a still mouse: one more frame looks again at what it is over.
+        hoverStale = Events.TracksPointer;
         renderedOnce = true;
         previousList.Clear();
         foreach (var c in LastDrawList.Commands) previousList.Add(c);

@@ -66,7 +66,13 @@ public sealed class HeadlessHost : IDisposable
     /// a root's), through the real raycast.
     /// </summary>
     /// <exception cref="InvalidOperationException">The node is missing, inactive, or something else is on top of it.</exception>
-    public void Click(string nodePath)
+    public void Click(string nodePath) => ClickAt(ReachableCentre(nodePath));
+
+    /// <summary>Moves the mouse, without a press, to the centre of the node at <paramref name="nodePath"/>.</summary>
+    /// <exception cref="InvalidOperationException">The node is missing, inactive, or something else is on top of it.</exception>
+    public void Hover(string nodePath) => MoveTo(ReachableCentre(nodePath));
+
+    private Vector2 ReachableCentre(string nodePath)
     {
         StepFrames(1);
         var node = Scene.Find(nodePath) ?? throw new InvalidOperationException($"no node at '{nodePath}'");
@@ -76,7 +82,14 @@ public sealed class HeadlessHost : IDisposable
         if (hit is null) throw new InvalidOperationException($"nothing that takes the pointer is at the centre of '{nodePath}' ({centre})");
         if (hit != node && !hit.IsChildOf(node) && !node.IsChildOf(hit))
             throw new InvalidOperationException($"'{hit.Path}' is on top of '{nodePath}' at {centre}");
-        ClickAt(centre);
+        return centre;
+    }
+
+    /// <summary>Moves the mouse to a screen point in one frame, with no button held unless one was pressed.</summary>
+    public void MoveTo(Vector2 point)
+    {
+        pointer = ToWindow(point);
+        Send(InputEvent.Move(pointer, modifiers: modifiers));
     }
 
     /// <summary>Presses and releases at a screen point, one frame each.</summary>
@@ -151,6 +164,12 @@ public sealed class HeadlessHost : IDisposable
 
     public void SetNow(DateTime utc) => Clock.UtcNow = utc.Kind == DateTimeKind.Local ? utc.ToUniversalTime() : DateTime.SpecifyKind(utc, DateTimeKind.Utc);
 
+    /// <summary>The mouse leaves the window, reported in one frame.</summary>
+    public void MouseLeave() => Send(InputEvent.Window(InputEventKind.PointerLeft));
+
+    /// <summary>Every cursor shape the host asked the window for, oldest first; the arrow is the window's own until then.</summary>
+    public IReadOnlyList<CursorShape> CursorRequests => window.CursorRequests;
+
     /// <summary>Gains or loses window focus; the next frame reports it.</summary>
     public void SetFocus(bool focused) => window.Enqueue(InputEvent.Window(focused ? InputEventKind.FocusGained : InputEventKind.FocusLost));
 
@@ -167,12 +186,6 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         if (ownDataDir is not null && Directory.Exists(ownDataDir)) Directory.Delete(ownDataDir, recursive: true);
-    }
-
-    private void MoveTo(Vector2 point)
-    {
-        pointer = ToWindow(point);
-        Send(InputEvent.Move(pointer, modifiers: modifiers));
     }
 
     private void Press() => Send(InputEvent.Down(pointer, modifiers: modifiers));

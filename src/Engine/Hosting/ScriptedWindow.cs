@@ -14,6 +14,9 @@ internal sealed class ScriptedWindow(int width, int height) : IWindow
     /// <summary>Where the field that has text input sits, as the host last said; null while none has.</summary>
     public RectI? TextInputArea { get; private set; }
 
+    /// <summary>Every cursor shape the host asked for, oldest first.</summary>
+    public List<CursorShape> CursorRequests { get; } = new();
+
     public void Enqueue(in InputEvent e) => pending.Add(e);
 
     public void Poll(List<InputEvent> events)
@@ -25,6 +28,8 @@ internal sealed class ScriptedWindow(int width, int height) : IWindow
     public void WaitForEvents(TimeSpan timeout) { }
 
     public void SetTextInputArea(RectI? area) => TextInputArea = area;
+
+    public void SetCursor(CursorShape shape) => CursorRequests.Add(shape);
 
     public string GetClipboard() => clipboard;
 

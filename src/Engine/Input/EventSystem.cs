@@ -1,11 +1,12 @@
 using System.Numerics;
 using DressUp.Engine.Backend;
+using static DressUp.Engine.HandlerSearch;
 
 namespace DressUp.Engine;
 
 /// <summary>
 /// Turns the mouse into pointer events: raycasts the graphics drawn last frame front-most first, then
-/// sends down, up, click, drag and wheel events to the nearest handler up the tree.
+/// sends down, up, click, drag and wheel events to the nearest handler up the tree; the mouse also hovers.
 /// </summary>
 public sealed class EventSystem
 {
@@ -23,10 +24,23 @@ public sealed class EventSystem
     /// <summary>A touchpad pinch in progress: a drag of the handler under the pointer, its fingers in the input's touches.</summary>
     private (IDragHandler Handler, PointerEventData Data)? pinch;
 
+    private readonly HoverTracker hover;
+
+    public EventSystem() => hover = new HoverTracker(Raycast);
+
     /// <summary>The input field that gets typed text, if any.</summary>
     public InputField? Focused { get; private set; }
 
     internal List<HitTarget> HitTargets => hitTargets;
+
+    /// <summary>The node whose hover handlers the mouse is over, or null.</summary>
+    public Node? Hovered => hover.Hovered;
+
+    /// <summary>The cursor that what is under the mouse asks for.</summary>
+    public CursorShape Cursor => hover.Cursor;
+
+    /// <summary>True while the mouse is in the focused window, so a change of what is drawn may change what it hovers.</summary>
+    internal bool TracksPointer => hover.HasPointer;
 
     /// <summary>The node of the front-most graphic hit at a screen point, or null.</summary>
     public Node? Raycast(Vector2 point)
@@ -60,6 +74,7 @@ public sealed class EventSystem
         foreach (var e in input.Events)
         {
             var position = input.ToScreen(e.Position);
+            Hover(e, position);
             switch (e.Kind)
             {
                 case InputEventKind.PointerDown when press is null || e.PointerId == pressPointer:
@@ -103,6 +118,13 @@ public sealed class EventSystem
                     break;
             }
         }
+        hover.Refresh();
+    }
+
+    private void Hover(in InputEvent e, Vector2 position)
+    {
+        if (e.Kind is InputEventKind.PointerLeft or InputEventKind.FocusLost or InputEventKind.Minimized) hover.Leave();
+        else if ((e.IsPointer || e.Kind == InputEventKind.Wheel) && e.PointerId == InputEvent.MousePointerId) hover.MoveTo(position);
     }
 
     private void Down(Vector2 position)
@@ -180,48 +202,11 @@ public sealed class EventSystem
         Send<IScrollHandler>(target, h => h.OnScroll(e));
     }
 
-    /// <summary>Sends to every live handler on the nearest node from <paramref name="target"/> up that has one.</summary>
-    private static Node? Send<T>(Node? target, Action<T> send) where T : class
-    {
-        var node = FindHandler<T>(target);
-        if (node is null) return null;
-        foreach (var h in Handlers<T>(node)) Guard(() => send(h));
-        return node;
-    }
-
-    private static Node? FindHandler<T>(Node? target) where T : class
-    {
-        for (var n = target; n is not null; n = n.Parent)
-            foreach (var c in n.Components)
-                if (c is T && c.IsActiveAndEnabled) return n;
-        return null;
-    }
-
     private static IDragHandler? FindDragHandler(Node? target)
     {
         for (var n = target; n is not null; n = n.Parent)
             foreach (var c in n.Components)
                 if (c is IDragHandler d && c.IsActiveAndEnabled && d.AcceptsDrag) return d;
         return null;
-    }
-
-    private static List<T> Handlers<T>(Node node) where T : class
-    {
-        var list = new List<T>();
-        foreach (var c in node.Components)
-            if (c is T t && c.IsActiveAndEnabled) list.Add(t);
-        return list;
-    }
-
-    private static void Guard(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception ex)
-        {
-            Log.Exception("pointer event handler", ex);
-        }
     }
 }

@@ -152,7 +152,7 @@ public sealed class InputState
     }
 
     private static bool IsWindowEvent(InputEventKind kind) =>
-        kind is InputEventKind.FocusGained or InputEventKind.FocusLost or InputEventKind.Minimized or InputEventKind.Restored
+        kind is InputEventKind.PointerLeft or InputEventKind.FocusGained or InputEventKind.FocusLost or InputEventKind.Minimized or InputEventKind.Restored
             or InputEventKind.CloseRequested;
 
     /// <summary>A touchpad pinch becomes two touches about the pointer, so gestures read it as they read two fingers.</summary>

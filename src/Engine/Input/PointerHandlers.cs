@@ -1,3 +1,5 @@
+using DressUp.Engine.Backend;
+
 namespace DressUp.Engine;
 
 public interface IPointerDownHandler
@@ -28,4 +30,22 @@ public interface IDragHandler
 public interface IScrollHandler
 {
     void OnScroll(PointerEventData e);
+}
+
+/// <summary>Told when the mouse comes over its node, or over a child that has no nearer hover handler.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData e);
+}
+
+/// <summary>Told when the mouse that entered its node leaves it, leaves the window, or the window loses focus.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData e);
+}
+
+/// <summary>Says what the mouse cursor should look like over its node and the children that say nothing nearer.</summary>
+public interface IPointerCursor
+{
+    CursorShape Cursor { get; }
 }

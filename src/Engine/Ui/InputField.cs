@@ -10,7 +10,7 @@ namespace DressUp.Engine;
 /// never enter the text and <see cref="CharacterLimit"/> (0: none), counted in characters as a player sees them,
 /// is never exceeded, pasted or typed.
 /// </summary>
-public sealed class InputField : Component, IPointerDownHandler, IDragHandler, IDrawable
+public sealed class InputField : Component, IPointerDownHandler, IDragHandler, IDrawable, IPointerCursor
 {
     /// <summary>Seconds the caret stays visible, then hidden, while focused.</summary>
     public const float CaretBlinkHalfPeriod = 0.5f;
@@ -55,6 +55,8 @@ public sealed class InputField : Component, IPointerDownHandler, IDragHandler, I
     public void SetTextWithoutNotify(string value) => SetText(value ?? "", notify: false);
 
     private bool CanEdit => Interactable && CanvasGroup.AllowInteraction(Node);
+
+    public CursorShape Cursor => CanEdit ? CursorShape.IBeam : CursorShape.Arrow;
 
     private bool selectsByDrag;
 

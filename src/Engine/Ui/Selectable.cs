@@ -1,17 +1,23 @@
+using DressUp.Engine.Backend;
+
 namespace DressUp.Engine;
 
 /// <summary>
-/// What buttons and toggles share: an interactable flag (and the canvas groups above) and the tint of a
-/// target graphic while pressed or disabled. <see cref="PressedScale"/> other than 1 also shrinks or grows
-/// the node while it is held.
+/// What buttons and toggles share: an interactable flag (and the canvas groups above), the tint of a
+/// target graphic while hovered, pressed or disabled, and the hand cursor while it can be clicked.
+/// <see cref="PressedScale"/> other than 1 also shrinks or grows the node while it is held.
 /// </summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, IPointerCursor
 {
     public static readonly Color DefaultPressedTint = new(0.78f, 0.78f, 0.78f);
     public static readonly Color DefaultDisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
 
+    /// <summary>How far the hover tint goes from none towards the pressed tint: a hint of the press to come, not the press itself.</summary>
+    public const float HoverStrength = 0.5f;
+
     private bool interactable = true;
     private bool pressed;
+    private bool hovered;
     private System.Numerics.Vector3 scaleBeforePress;
 
     public bool Interactable { get => interactable; set { interactable = value; RefreshTint(); } }
@@ -23,11 +29,20 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Interactable itself and under no canvas group that forbids it.</summary>
     public bool IsInteractable => interactable && CanvasGroup.AllowInteraction(Node);
 
+    public CursorShape Cursor => IsInteractable ? CursorShape.Hand : CursorShape.Arrow;
+
+    /// <summary>The tint while the mouse is over it and no button is pressed on it.</summary>
+    public Color HoverTint => Color.Lerp(Color.White, PressedTint, HoverStrength);
+
     protected internal override void Awake() => TargetGraphic ??= Node.GetComponent<Graphic>();
 
     protected internal override void Update() => RefreshTint();
 
-    protected internal override void OnDisable() => Release();
+    protected internal override void OnDisable()
+    {
+        hovered = false;
+        Release();
+    }
 
     public virtual void OnPointerDown(PointerEventData e)
     {
@@ -43,6 +58,18 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public virtual void OnPointerUp(PointerEventData e) => Release();
 
+    public void OnPointerEnter(PointerEventData e)
+    {
+        hovered = true;
+        RefreshTint();
+    }
+
+    public void OnPointerExit(PointerEventData e)
+    {
+        hovered = false;
+        RefreshTint();
+    }
+
     private void Release()
     {
         if (!pressed) return;
@@ -54,12 +81,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private void RefreshTint()
     {
         if (TargetGraphic is null || Node is null) return;
-        TargetGraphic.StateTint = !IsInteractable ? DisabledTint : pressed ? PressedTint : Color.White;
+        TargetGraphic.StateTint = !IsInteractable ? DisabledTint : pressed ? PressedTint : hovered ? HoverTint : Color.White;
     }
 
     protected internal override void OnCloned(CloneMap map)
     {
         TargetGraphic = map.Map(TargetGraphic);
-        pressed = false;
+        pressed = hovered = false;
     }
 }

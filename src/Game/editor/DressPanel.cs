@@ -35,6 +35,7 @@ public class DressPanel : PanelBase
     public Template colorItem = null!;
     public Template colorItemScroll = null!;
     public ScrollView TypeScroll = null!;
+    public TabNameTip TabTip = null!;
     public AvatarDressData? Avatardata;
 
     private bool built;
@@ -64,6 +65,8 @@ public class DressPanel : PanelBase
         BodyPanel.AddComponent(new ScaleToFit { MaxScale = AvatarMaxScale, Margin = AvatarMargin });
         ItemPanel = UiBind.Child(panelTransform, ItemPanelPath);
         TypeScroll = UiBind.Get<ScrollView>(panelTransform, TypeScrollPath);
+        // Built last, so the tip is drawn over the lists and the tool bars.
+        TabTip = new TabNameTip(Scene.Instantiate(LoadTemplate(AssetPath.TabTip), panelTransform));
     }
 
     /// <summary>Builds the editor; the first parameter, when there is one, is the saved work to edit or the draft to go on with.</summary>
@@ -114,7 +117,7 @@ public class DressPanel : PanelBase
         var group = tabs.GetComponent<ToggleGroup>();
         foreach (var record in Dress.FilePathTableDic.Values)
         {
-            _ = new TypeItem(Build(typeItem, tabs, nameof(TypeItem) + record.ID), group, record.ID);
+            _ = new TypeItem(Build(typeItem, tabs, nameof(TypeItem) + record.ID), group, record.ID, TabTip);
             _ = new DressItemScroll(Build(dressItemScroll, ItemPanel, nameof(DressItemScroll) + record.ID), record.ID);
         }
     }

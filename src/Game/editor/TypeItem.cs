@@ -1,7 +1,7 @@
 using DressUp.Engine;
 using QF;
 
-/// <summary>A category tab of the editor: turning it on opens the category's item list.</summary>
+/// <summary>A category tab of the editor: turning it on opens the category's item list; resting the mouse on it names it.</summary>
 public class TypeItem : ICategoryTab
 {
     public const string IconPath = "Checkmark/spr";
@@ -16,13 +16,14 @@ public class TypeItem : ICategoryTab
 
     private readonly Toggle toggle;
 
-    public TypeItem(Node transform, ToggleGroup? toggleGroup, int index)
+    public TypeItem(Node transform, ToggleGroup? toggleGroup, int index, TabNameTip nameTip)
     {
         this.transform = transform;
         bigEquipType = (BigEquipType)index;
         toggle = UiBind.Own<Toggle>(transform);
         Dress.DressTypeDic[bigEquipType] = this;
         toggle.Group = toggleGroup;
+        transform.AddComponent(new TabNameHover(nameTip, bigEquipType));
 
         spr = UiBind.Get<Image>(transform, IconPath);
         check = UiBind.Get<Image>(transform, SelectedPath);

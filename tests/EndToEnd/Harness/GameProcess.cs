@@ -123,6 +123,13 @@ public sealed class GameProcess : IDisposable
         Xdo("mousemove", "--window", WindowId, Num(x), Num(y), "click", "1");
     }
 
+    /// <summary>Moves the mouse, without pressing, to a node's centre moved by (dx, dy) window pixels, as a player looking over the screen does.</summary>
+    public void Hover(string nodePath, int dx = 0, int dy = 0)
+    {
+        var (x, y) = Dump().Get(nodePath).Center;
+        Xdo("mousemove", "--window", WindowId, Num(x + dx), Num(y + dy));
+    }
+
     /// <summary>Clicks the centres of every node in turn, as fast as xdotool can send them, in one command.</summary>
     public void ClickAll(IEnumerable<string> nodePaths)
     {

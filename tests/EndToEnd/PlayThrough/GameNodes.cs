@@ -42,6 +42,8 @@ public static class GameNodes
         public const string Share = Panel + "/DownFunction/shareBtn";
         public const string Save = Panel + "/DownFunction/saveBtn";
         public const string Bubble = Body + "/20_dialog/InputField";
+        public const string TabTip = Panel + "/TabTip";
+        public const string TabTipText = TabTip + "/Text";
 
         public static string Tab(int category) => $"{Tabs}/Content/TypeItem{category}";
 

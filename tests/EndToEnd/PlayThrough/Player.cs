@@ -101,6 +101,7 @@ public sealed class Player(GameProcess game)
         RevealTab(category);
         var before = game.Screenshot(Scratch);
         Tap(Editor.Tab(category));
+        RestOffTheTabs();
         // A tab switch asks for an interstitial.
         Settle();
         AssertRedrawn(before, Editor.Items, $"the list of category {category} did not show");
@@ -140,6 +141,19 @@ public sealed class Player(GameProcess game)
         Assert.True(Tools.WaitUntil(() => (after = game.Screenshot(Scratch)).ChangedFraction(before, area) > Changed, RedrawTimeout), failure);
         return after!;
     }
+
+    /// <summary>
+    /// Rests the mouse on the strip's top edge, above every tab, so that the name a tab shows under a resting mouse
+    /// does not lie over the avatar in the screenshots that follow.
+    /// </summary>
+    private void RestOffTheTabs()
+    {
+        var strip = Dump.Get(Editor.Tabs);
+        game.Hover(Editor.Tabs, dy: -(int)(strip.Height / 2) + StripEdgeInset);
+    }
+
+    /// <summary>Window pixels inside the tab strip's top edge: on the strip, above its tabs.</summary>
+    private const int StripEdgeInset = 3;
 
     private void RevealTab(int category)
     {

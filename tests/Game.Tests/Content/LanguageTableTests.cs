@@ -23,4 +23,15 @@ public class LanguageTableTests
         Assert.Equal(english, chinese);
         Assert.All(ContentFiles.Records("language_Chinese"), r => Assert.False(string.IsNullOrWhiteSpace(r.Str("text"))));
     }
+
+    [Theory]
+    [InlineData("language_English")]
+    [InlineData("language_Chinese")]
+    public void Every_category_has_a_name_of_its_own(string table)
+    {
+        var texts = ContentFiles.Records(table).ToDictionary(r => r.Int("ID"), r => r.Str("text"));
+        var names = ContentFiles.Records("filepath").Select(c => texts.GetValueOrDefault(TabNameHover.NameIdBase + c.Int("typeID"))).ToList();
+        Assert.All(names, name => Assert.False(string.IsNullOrWhiteSpace(name)));
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
 }

@@ -15,6 +15,7 @@ public class EditorTemplateTests
             "MiddleFunction/colorBtn", "MiddleFunction/colorBtn/bg", "MiddleFunction/MoveUI", "MiddleFunction/MovePanel",
             "DownFunction/homeBtn", "DownFunction/backBtn", "DownFunction/shareBtn", "DownFunction/saveBtn"] },
         { AssetPath.TypeItem, [TypeItem.IconPath, TypeItem.SelectedPath, TypeItem.NewMarkPath] },
+        { AssetPath.TabTip, [TabNameTip.TextPath] },
         { AssetPath.DressItem, [DressItem.ThumbnailPath, DressItem.BackgroundPath, DressItem.VideoIconPath, DressItem.NewMarkPath,
             DressItem.SelectedPath, DressItem.VideoButtonPath, DressItem.TapAreaPath] },
         { AssetPath.ColorItem, [ColorItem.CheckPath, ColorItem.SwatchPath] },

@@ -19,6 +19,7 @@ public static class AssetPath
     public const string BodyItem = "Prefabs/Dress/BodyItem";
     public const string WorksItem = "Prefabs/Works/WorksItem";
     public const string TypeItem = "Prefabs/Dress/TypeItem";
+    public const string TabTip = "Prefabs/Dress/TabTip";
     public const string DressItemScroll = "Prefabs/Dress/DressItemScroll";
     public const string ColorItemScroll = "Prefabs/Dress/ColorItemScroll";
     public const string DressItem = "Prefabs/Dress/DressItem";
