@@ -31,8 +31,7 @@ public sealed class GameProbe(GameHost host)
     public Vector2? CentreOf(string path)
     {
         if (Find(path) is not { } node) return null;
-        var r = node.ScreenRect;
-        return new Vector2(r.X + r.Width / 2f, host.Screen.Height - (r.Y + r.Height / 2f));
+        return host.Viewport.ScreenToWindow(node.ScreenRect.Center);
     }
 
     /// <summary>Every live node in the scene; a change between frames shows a frame that built or removed UI.</summary>

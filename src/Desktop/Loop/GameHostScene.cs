@@ -31,17 +31,15 @@ public sealed class GameHostScene(GameHost host, IRenderer renderer) : IDesktopS
 
     public void DescribeNodes(List<UiNodeRect> into)
     {
-        var screenHeight = host.Screen.Height;
-        foreach (var root in host.Scene.Roots) Describe(root, screenHeight, into);
+        foreach (var root in host.Scene.Roots) Describe(root, host.Viewport, into);
     }
 
-    private static void Describe(Node node, int screenHeight, List<UiNodeRect> into)
+    private static void Describe(Node node, Viewport viewport, List<UiNodeRect> into)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
-        // Screen space has y up from the bottom; the dump gives window pixels from the top.
-        var r = node.ScreenRect;
-        into.Add(new UiNodeRect(node.Path, r.X, screenHeight - r.YMax, r.Width, r.Height, TextOf(node)));
-        foreach (var child in node.Children) Describe(child, screenHeight, into);
+        var r = viewport.ScreenToWindow(node.ScreenRect);
+        into.Add(new UiNodeRect(node.Path, r.X, r.Y, r.Width, r.Height, TextOf(node)));
+        foreach (var child in node.Children) Describe(child, viewport, into);
     }
 
     private static string? TextOf(Node node) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QF;
 using DressUp.Engine;
 using DressUp.Engine.Backend;
 using DressUp.Engine.SdlBackend;
@@ -6,8 +7,8 @@ using DressUp.Engine.SdlBackend;
 namespace DressUp.Desktop.Loop;
 
 /// <summary>
-/// What the window shows from the moment it opens until the scene first draws something: black, with the portrait
-/// play area in the loading screen's colour. It stands in front of the renderer because the game's first frames,
+/// What the window shows from the moment it opens until the scene first draws something: black, with the play area
+/// the game will have in this window in the loading screen's colour. It stands in front of the renderer because the game's first frames,
 /// before its launch work opens the loading screen, draw nothing, and a bare black frame there would flash between
 /// the splash and the loading screen.
 /// </summary>
@@ -22,7 +23,8 @@ public sealed class StartSplash(SdlWindow window, IRenderer renderer) : IRendere
     private bool sceneDrew;
 
     /// <summary>Presents the splash; call it as soon as the window is open, before fonts, audio or content are loaded.</summary>
-    public static void Present(SdlWindow window) => window.PresentSplash(LoadingBackdrop, Canvas.ReferenceResolution);
+    public static void Present(SdlWindow window) => window.PresentSplash(LoadingBackdrop,
+        (width, height) => Viewport.Place(width, height, GameLanuch.PhoneAspectRatio, GameLanuch.PadAspectRatio));
 
     public void Render(DrawList list)
     {

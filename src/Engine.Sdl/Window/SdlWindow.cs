@@ -175,20 +175,20 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     }
 
     /// <summary>
-    /// Presents a frame of its own, before any texture or font exists: black, with a play area of
-    /// <paramref name="areaShape"/>'s proportions fitted to the window's height and centred, filled with
-    /// <paramref name="areaColour"/>, so the window is never blank while the rest of the program loads.
+    /// Presents a frame of its own, before any texture or font exists: black, with the play area that
+    /// <paramref name="placeArea"/> gives for the window's width and height filled with <paramref name="areaColour"/>,
+    /// so the window is never blank while the rest of the program loads.
     /// </summary>
-    public void PresentSplash(Color areaColour, Vector2 areaShape)
+    public void PresentSplash(Color areaColour, Func<int, int, RectI> placeArea)
     {
         UpdateSize();
-        var width = areaShape.Y > 0 ? MathF.Round(Height * areaShape.X / areaShape.Y) : Width;
+        var placed = placeArea(Width, Height);
         var renderer = slot.Renderer;
         SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
         SDL_RenderClear(renderer);
         var (r, g, b, a) = areaColour.ToBytes();
         SDL_SetRenderDrawColor(renderer, r, g, b, a);
-        var area = new SDL_FRect { x = (Width - width) / 2f, y = 0, w = width, h = Height };
+        var area = new SDL_FRect { x = placed.X, y = placed.Y, w = placed.Width, h = placed.Height };
         SDL_RenderFillRect(renderer, &area);
         SDL_RenderPresent(renderer);
     }

@@ -15,6 +15,7 @@ public sealed class GameHost
     private readonly InputQueue inputQueue = new();
     private readonly SceneDrawer drawer = new();
     private readonly DrawList previousList = new();
+    private readonly DrawList sceneList = new();
     private string clipboard = "";
     private bool hasFocus = true;
     private bool windowFocused = true;
@@ -39,7 +40,8 @@ public sealed class GameHost
         Audio = options.Audio ?? new SilentAudioDevice();
         TextMeasurer = (ITextMeasurer?)renderer ?? new ApproximateTextMeasurer();
         Time = new Time(options.Clock);
-        Screen = new Screen(window?.Width ?? options.ScreenWidth, window?.Height ?? options.ScreenHeight);
+        Viewport = new Viewport(window?.Width ?? options.ScreenWidth, window?.Height ?? options.ScreenHeight);
+        Screen = new Screen(Viewport.Area.Width, Viewport.Area.Height);
         Routines = new RoutineScheduler(Time);
         Components = new ComponentRegistry();
         EngineComponents.RegisterAll(Components, Resources);
@@ -49,7 +51,10 @@ public sealed class GameHost
     public Scene Scene { get; }
     public Time Time { get; }
     public InputState Input { get; } = new();
+    /// <summary>The play area's size in pixels: what the scene lays itself out in.</summary>
     public Screen Screen { get; }
+    /// <summary>Where the play area sits in the window.</summary>
+    public Viewport Viewport { get; }
     public TweenManager Tweens { get; } = new();
     public RoutineScheduler Routines { get; }
     public EventSystem Events { get; } = new();
@@ -63,7 +68,7 @@ public sealed class GameHost
     /// <summary>Component types that templates can name; the game adds its own before loading templates.</summary>
     public ComponentRegistry Components { get; }
 
-    /// <summary>The draw list built by the last frame, back to front.</summary>
+    /// <summary>The draw list built by the last frame, back to front, in window pixels.</summary>
     public DrawList LastDrawList { get; } = new();
 
     /// <summary>True when the last frame sent its draw list to the renderer, which happens only when the list changed.</summary>
@@ -111,8 +116,23 @@ public sealed class GameHost
         }
     }
 
-    /// <summary>Draws the last frame's list off screen and returns the RGB pixels of <paramref name="area"/> (origin bottom-left); null without a renderer.</summary>
-    public byte[]? Capture(RectI area) => renderer?.Capture(LastDrawList, area);
+    /// <summary>
+    /// Keeps the play area's aspect (width over height) within <paramref name="minAspect"/>..<paramref name="maxAspect"/>,
+    /// centred in the window with <paramref name="backdrop"/> beyond it; <see cref="Screen"/> follows at once, so a
+    /// component can lay itself out for the new shape in the same call.
+    /// </summary>
+    public void SetPlayArea(float minAspect, float maxAspect, Func<Sprite?>? backdrop)
+    {
+        Viewport.Configure(minAspect, maxAspect, backdrop);
+        FollowViewport();
+        redrawRequested = true;
+    }
+
+    /// <summary>
+    /// Draws the last frame's list off screen and returns the RGB pixels of <paramref name="area"/> (play-area pixels,
+    /// origin bottom-left); null without a renderer.
+    /// </summary>
+    public byte[]? Capture(RectI area) => renderer?.Capture(LastDrawList, Viewport.ScreenToWindowBottomUp(area));
 
     /// <summary>Lets the renderer drop textures of sprites the last frame did not draw.</summary>
     public void ReleaseUnusedTextures()
@@ -144,10 +164,17 @@ public sealed class GameHost
     {
         if (window is not null)
         {
-            if (Screen.Set(window.Width, window.Height)) Scene.MarkDirty();
+            if (Viewport.Fit(window.Width, window.Height)) FollowViewport();
             inputQueue.Fill(window);
         }
-        Input.Update(inputQueue.TakeFrame(), Screen.Height);
+        Input.Update(inputQueue.TakeFrame(), Viewport);
+    }
+
+    private void FollowViewport()
+    {
+        Screen.Set(Viewport.Area.Width, Viewport.Area.Height);
+        // A play area that only moved still draws every command somewhere else.
+        Scene.MarkDirty();
     }
 
     private void ReportFocus()
@@ -191,8 +218,8 @@ public sealed class GameHost
         RectI? area = null;
         if (Events.Focused is { IsActiveAndEnabled: true } field)
         {
-            var r = field.Node.ScreenRect;
-            area = new RectI((int)MathF.Floor(r.X), (int)MathF.Floor(Screen.Height - r.YMax), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+            var r = Viewport.ScreenToWindow(field.Node.ScreenRect);
+            area = new RectI((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         }
         if (area == textInputArea) return;
         textInputArea = area;
@@ -235,7 +262,8 @@ public sealed class GameHost
     private void Draw()
     {
         var screen = new Vector2(Screen.Width, Screen.Height);
-        drawer.Build(Scene, LastDrawList, Events.HitTargets, TextMeasurer, screen);
+        drawer.Build(Scene, sceneList, Events.HitTargets, TextMeasurer, screen);
+        Viewport.Compose(sceneList, LastDrawList);
         Scene.ClearDirty();
         rendered = false;
         hoverStale = false;

@@ -192,6 +192,6 @@ public sealed class HeadlessHost : IDisposable
 
     private void Release() => Send(InputEvent.Up(pointer, modifiers: modifiers));
 
-    /// <summary>A screen point (y up) as the window reports positions (y down), for events given to <see cref="Send"/>.</summary>
-    public Vector2 ToWindow(Vector2 screen) => new(screen.X, window.Height - screen.Y);
+    /// <summary>A screen point (play area, y up) as the window reports positions (window, y down), for events given to <see cref="Send"/>.</summary>
+    public Vector2 ToWindow(Vector2 screen) => Host.Viewport.ScreenToWindow(screen);
 }

@@ -23,7 +23,7 @@ public sealed class InputState
     private readonly Dictionary<int, Vector2> ended = new();
     private readonly List<Touch> touches = new();
     private readonly HashSet<Key> keysDown = new();
-    private int screenHeight;
+    private Viewport? viewport;
     private Vector2 pressPosition;
     private Vector2? mirrorLast;
     private bool hadPointer;
@@ -69,11 +69,11 @@ public sealed class InputState
     }
 
     /// <summary>A window-pixel position of an event in screen space.</summary>
-    public Vector2 ToScreen(Vector2 window) => new(window.X, screenHeight - window.Y);
+    public Vector2 ToScreen(Vector2 window) => viewport?.WindowToScreen(window) ?? window;
 
-    internal void Update(IReadOnlyList<InputEvent> frameEvents, int height)
+    internal void Update(IReadOnlyList<InputEvent> frameEvents, Viewport view)
     {
-        screenHeight = height;
+        viewport = view;
         events.Clear();
         events.AddRange(frameEvents);
         heldBefore.Clear();

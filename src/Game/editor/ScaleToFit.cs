@@ -24,6 +24,8 @@ public sealed class ScaleToFit : Component
         var room = Room ?? Node.Parent;
         if (room is null) return;
         var space = room.Size - Margin;
+        // A room smaller than the margin would scale the node to nothing; it fills the room instead.
+        if (space.X <= 0f || space.Y <= 0f) space = room.Size;
         if (space == fittedRoom) return;
         fittedRoom = space;
         var own = Node.Size;

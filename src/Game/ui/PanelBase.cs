@@ -54,6 +54,18 @@ public abstract class PanelBase : Component
     {
     }
 
+    /// <summary>Canvas units kept free around a window's box that is shrunk to fit a short screen, on each axis.</summary>
+    public static readonly System.Numerics.Vector2 BoxMargin = new(40f, 80f);
+
+    /// <summary>
+    /// Shrinks the window's box at <paramref name="boxPath"/> to fit the screen when the screen is shorter than the
+    /// phone the box was drawn for (a tablet's shape, where the canvas follows the width), so its close button stays in view.
+    /// </summary>
+    protected void FitBoxToScreen(string boxPath)
+    {
+        if (panelTransform.Find(boxPath) is { } box) box.AddComponent(new ScaleToFit { Margin = BoxMargin });
+    }
+
     /// <summary>Subclasses call the base first, then find their children under <see cref="panelTransform"/> and wire them.</summary>
     public virtual void Inited()
     {

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Numerics;
+using DressUp.Engine.Backend;
 using DressUp.Engine;
 using DressUp.Engine.SdlBackend;
 using DressUp.EndToEnd.Harness;
@@ -12,22 +12,22 @@ public sealed class SplashTests(DisplayFixture fixture)
 {
     private static readonly (byte R, byte G, byte B) Fill = (200, 100, 50);
     private static readonly (byte R, byte G, byte B) Black = (0, 0, 0);
-    private static readonly Vector2 Portrait = new(9, 16);
+    private const float Portrait = 9f / 16f;
 
     [DisplayFact]
-    public void Splash_FillsThePortraitAreaFittedToTheHeightAndCentred_AndLeavesTheRestBlack()
+    public void Splash_FillsThePlayAreaCentredInTheWindow_AndLeavesTheRestBlack()
     {
-        // A wide window keeps black bars either side of the area; one narrower than the area is filled edge to edge.
-        foreach (var (width, height, areaLeft, areaRight) in new[] { (800, 480, 265, 535), (270, 600, 0, 270) })
+        // A wide window keeps black bars either side of the area; one narrower than the area, above and below it.
+        foreach (var (width, height, area) in new[] { (800, 480, new RectI(265, 0, 270, 480)), (270, 600, new RectI(0, 60, 270, 480)) })
         {
             var shot = Present(width, height);
-            foreach (var y in new[] { 0, height / 2, height - 1 })
-            {
-                Assert.Equal(Fill, shot.Pixel(areaLeft, y));
-                Assert.Equal(Fill, shot.Pixel(areaRight - 1, y));
-                if (areaLeft > 0) Assert.Equal(Black, shot.Pixel(areaLeft - 1, y));
-                if (areaRight < width) Assert.Equal(Black, shot.Pixel(areaRight, y));
-            }
+            var (left, top, right, bottom) = (area.X, area.Y, area.X + area.Width - 1, area.Y + area.Height - 1);
+            foreach (var (x, y) in new[] { (left, top), (right, top), (left, bottom), (right, bottom), (width / 2, height / 2) })
+                Assert.Equal(Fill, shot.Pixel(x, y));
+            if (left > 0) Assert.Equal(Black, shot.Pixel(left - 1, height / 2));
+            if (right < width - 1) Assert.Equal(Black, shot.Pixel(right + 1, height / 2));
+            if (top > 0) Assert.Equal(Black, shot.Pixel(width / 2, top - 1));
+            if (bottom < height - 1) Assert.Equal(Black, shot.Pixel(width / 2, bottom + 1));
         }
     }
 
@@ -43,7 +43,7 @@ public sealed class SplashTests(DisplayFixture fixture)
             try
             {
                 using var window = new SdlWindow(width, height, "splash test");
-                window.PresentSplash(Color.FromBytes(Fill.R, Fill.G, Fill.B), Portrait);
+                window.PresentSplash(Color.FromBytes(Fill.R, Fill.G, Fill.B), (w, h) => Viewport.Place(w, h, Portrait, Portrait));
                 var id = Tools.Run("xdotool", ["search", "--onlyvisible", "--pid", Environment.ProcessId.ToString(CultureInfo.InvariantCulture)],
                     fixture.Display.ProcessEnvironment()).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
                 Tools.Run("import", ["-window", id, file], fixture.Display.ProcessEnvironment());

@@ -31,3 +31,12 @@ public sealed class DisplayFactAttribute : FactAttribute
         if (!Prerequisites.IsCi && Prerequisites.Missing() is { } reason) Skip = reason;
     }
 }
+
+/// <summary>A table of cases that needs a real display: skipped with the reason when one cannot be had outside CI.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (!Prerequisites.IsCi && Prerequisites.Missing() is { } reason) Skip = reason;
+    }
+}

@@ -9,8 +9,8 @@ namespace DressUp.EndToEnd.Harness;
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
-    public const int ScreenWidth = 1280;
-    public const int ScreenHeight = 1024;
+    public const int ScreenWidth = 1920;
+    public const int ScreenHeight = 1200;
     private const int FirstDisplayNumber = 90;
     private const int LastDisplayNumber = 190;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);

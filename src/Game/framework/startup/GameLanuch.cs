@@ -13,6 +13,10 @@ public sealed class GameLanuch : Component
 {
     /// <summary>Screens at least this wide for their height count as tablets.</summary>
     public const float PadAspectRatio = 0.75f;
+    /// <summary>The narrowest play area the layouts are made for: a tall phone's.</summary>
+    public const float PhoneAspectRatio = 9f / 16f;
+    /// <summary>What fills a window beyond the play area: the main menu's own backdrop, so the margin looks part of the game.</summary>
+    public const string BackdropSprite = "home_bg";
 
     private const string RegistDateProperty = "moxa_registdate";
     private const string TotalOpenProperty = "moxa_total_open";
@@ -48,6 +52,8 @@ public sealed class GameLanuch : Component
         GameBoot.Bind(Host, Launch);
         SaveFailureToast.Watch(LocalDataManager.Instance, Host.Time);
         Init();
+        // Windows wider than a tablet or taller than a phone show the play area centred rather than stretched.
+        Host.SetPlayArea(PhoneAspectRatio, PadAspectRatio, () => Host.Sprites.Resolve(AssetPath.MainUI, BackdropSprite));
         PadMode();
         Regist();
     }

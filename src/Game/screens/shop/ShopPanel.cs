@@ -7,6 +7,7 @@ public class ShopPanel : PanelBase
 {
     public const string ItemScrollPath = "bg/ItemPanel";
     public const string CloseBtnPath = "bg/closeBtn";
+    public const string BoxPath = "bg";
     public const string CellPrefix = "ShopItem";
 
     public ScrollView ItemScroll = null!;
@@ -32,6 +33,7 @@ public class ShopPanel : PanelBase
             ?? throw new InvalidOperationException($"there is no template at '{AssetPath.ShopItem}'");
         ItemScroll = UiBind.Get<ScrollView>(panelTransform, ItemScrollPath);
         closeBtn = UiBind.Get<Button>(panelTransform, CloseBtnPath);
+        FitBoxToScreen(BoxPath);
         closeBtn.OnClick.AddListener(CloseCallBack);
         InitItem();
     }

@@ -10,6 +10,7 @@ using QF;
 public class WorksPanel : PanelBase, IVirtualCellSource
 {
     public const string CloseBtnPath = "Panel/closeBtn";
+    public const string BoxPath = "Panel";
     public const string ItemScrollPath = "Panel/ItemScroll";
     public const string CellPrefix = "WorksItem";
 
@@ -39,6 +40,7 @@ public class WorksPanel : PanelBase, IVirtualCellSource
         worksItem = LoaderManager.Instance.loader?.LoadPrefab(AssetPath.WorksItem)
             ?? throw new InvalidOperationException($"there is no template at '{AssetPath.WorksItem}'");
         closeBtn = UiBind.Get<Button>(panelTransform, CloseBtnPath);
+        FitBoxToScreen(BoxPath);
         ItemPanel = UiBind.Get<ScrollView>(panelTransform, ItemScrollPath);
         closeBtn.OnClick.AddListener(CloseCallBack);
         var content = ItemPanel.Content ?? throw new InvalidOperationException($"the gallery's '{ItemScrollPath}' has no content node");
