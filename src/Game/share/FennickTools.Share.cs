@@ -8,8 +8,9 @@ public partial class FennickTools
 {
     public const string ShareTitle = "share";
     public const string ShareText = "share";
-    public const string CaptureFailedToast = "The picture could not be taken.";
-    public const string SaveFailedToast = "The picture could not be saved.";
+    /// <summary>Language-table ids of the toasts of a picture that was not taken or not written.</summary>
+    public const int CaptureFailedToast = 41;
+    public const int SaveFailedToast = 42;
 
     /// <summary>
     /// Whether pictures may be written to shared storage. A desktop has no storage permission to ask for: the
@@ -42,7 +43,7 @@ public partial class FennickTools
         var pixels = GetCanvasPicture(myNode, type);
         if (pixels is null)
         {
-            ShowToastTip(ToastType.Text, CaptureFailedToast);
+            ShowToastTip(ToastType.LangID, CaptureFailedToast);
             yield break;
         }
         string path;
@@ -54,7 +55,7 @@ public partial class FennickTools
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             DressUp.Engine.Log.Error($"picture not saved: {ex.Message}");
-            ShowToastTip(ToastType.Text, SaveFailedToast);
+            ShowToastTip(ToastType.LangID, SaveFailedToast);
             yield break;
         }
         scrPathName = path;

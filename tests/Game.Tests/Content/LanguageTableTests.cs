@@ -1,3 +1,5 @@
+using QF;
+
 namespace DressUp.Game.Tests.Content;
 
 public class LanguageTableTests
@@ -22,5 +24,16 @@ public class LanguageTableTests
         var chinese = ContentFiles.Records("language_Chinese").Select(r => r.Int("ID")).Order();
         Assert.Equal(english, chinese);
         Assert.All(ContentFiles.Records("language_Chinese"), r => Assert.False(string.IsNullOrWhiteSpace(r.Str("text"))));
+    }
+
+    [Fact]
+    public void The_games_own_notices_are_translated_in_every_text_table()
+    {
+        int[] notices = [SaveFailureToast.Text, FennickTools.CaptureFailedToast, FennickTools.SaveFailedToast, Tools.ShareFailedToast,
+            Tools.LinkNotOpenedNotice, PraiseRewardPanel.ThanksToast];
+        var english = ContentFiles.Records("language_English").ToDictionary(r => r.Int("ID"), r => r.Str("text"));
+        var chinese = ContentFiles.Records("language_Chinese").ToDictionary(r => r.Int("ID"), r => r.Str("text"));
+
+        Assert.All(notices, id => Assert.NotEqual(english[id], chinese[id]));
     }
 }

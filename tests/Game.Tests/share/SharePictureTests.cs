@@ -65,7 +65,7 @@ public sealed class SharePictureTests : IDisposable
 
         Assert.Empty(fixture.Shared);
         Assert.Equal("earlier.png", FennickTools.Instance.scrPathName);
-        Assert.Contains(FennickTools.SaveFailedToast, fixture.Toasts());
+        Assert.Contains("The picture could not be saved.", fixture.Toasts());
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class SharePictureTests : IDisposable
 
         Assert.Empty(fixture.Shared);
         Assert.False(Directory.Exists(fixture.PictureFolder));
-        Assert.Contains(FennickTools.CaptureFailedToast, fixture.Toasts());
+        Assert.Contains("The picture could not be taken.", fixture.Toasts());
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class SharePictureTests : IDisposable
         fixture.Headless.StepFrames(1);
 
         Assert.Empty(fixture.Shared);
-        Assert.Contains(Tools.ShareFailedToast, fixture.Toasts());
+        Assert.Contains("The picture could not be shared.", fixture.Toasts());
     }
 
     private static IEnumerable<(int, int, int)> CornersAndCentre(Sprite picture)
