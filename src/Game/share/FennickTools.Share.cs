@@ -66,7 +66,8 @@ public partial class FennickTools
     }
 
     /// <summary>
-    /// The window pixels under <paramref name="myNode"/> as drawn by the last frame: RGB rows, top row first.
+    /// The window pixels under <paramref name="myNode"/>: RGB rows, top row first. Only the node and what lies
+    /// beneath it are drawn: a toast, a hint or an ad on top of the avatar is the screen's, not the picture's.
     /// Null, with a log line, when the node is off screen or there is nothing to capture with. Where the node is
     /// does not depend on <paramref name="type"/>: its real place on screen is taken whichever screen it is on.
     /// </summary>
@@ -78,7 +79,7 @@ public partial class FennickTools
             DressUp.Engine.Log.Error($"no picture of '{myNode.Name}' ({(ShareType)type}): it is not on screen");
             return null;
         }
-        if (host.Capture(area) is not { } rgb)
+        if (host.Capture(area, myNode) is not { } rgb)
         {
             DressUp.Engine.Log.Error($"no picture of '{myNode.Name}' ({(ShareType)type}): the renderer captured nothing");
             return null;

@@ -43,6 +43,31 @@ public sealed class SharePictureTests : IDisposable
     }
 
     [Fact]
+    public void A_toast_and_an_ad_over_the_node_stay_out_of_the_picture()
+    {
+        fixture.Square.AnchorMin = Vector2.Zero;
+        fixture.Square.AnchorMax = Vector2.One;
+        fixture.Square.SizeDelta = Vector2.Zero;
+        fixture.Square.AnchoredPosition = Vector2.Zero;
+        var ad = fixture.Game.Host.Scene.CreateNode("Ad", fixture.Game.Find("GameLanuch/CanvasRoot/CanvasAD"));
+        ad.SizeDelta = new Vector2(300, 300);
+        ad.AddComponent<Image>().Color = new Color(0, 0, 1, 1);
+        FennickTools.Instance.ShowToastTip(ToastType.Text, "over the picture");
+        fixture.Headless.Step(0.5f);
+        var toast = FennickTools.Instance.toastTipList.Single(t => t.text.Value == "over the picture");
+        Assert.True(toast.text.Node.ActiveInHierarchy);
+        Assert.Contains(fixture.Headless.Host.LastDrawList.Commands, c => c.Text == "over the picture");
+
+        fixture.Share(fixture.Square);
+
+        var picture = PngCodec.Decode("picture", File.ReadAllBytes(fixture.Shared.Single().Path))!;
+        Assert.Equal((ShareFixture.Width, ShareFixture.Height), (picture.Width, picture.Height));
+        var notRed = Enumerable.Range(0, picture.Width * picture.Height)
+            .Count(i => (picture.Rgba[i * 4], picture.Rgba[i * 4 + 1], picture.Rgba[i * 4 + 2]) != (255, 0, 0));
+        Assert.Equal(0, notRed);
+    }
+
+    [Fact]
     public void A_resized_window_still_captures_the_node_where_it_now_is()
     {
         fixture.Headless.SetScreen(800, 960);
