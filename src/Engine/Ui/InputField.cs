@@ -116,6 +116,7 @@ public sealed class InputField : Component, IPointerDownHandler, IDragHandler, I
     internal void FocusChanged(bool focused)
     {
         IsFocused = focused;
+        if (TextComponent is not null) TextComponent.ShowWhole = focused;
         MarkDirty();
         if (focused)
         {
@@ -279,6 +280,7 @@ public sealed class InputField : Component, IPointerDownHandler, IDragHandler, I
     protected internal override void OnCloned(CloneMap map)
     {
         TextComponent = map.Map(TextComponent);
+        if (TextComponent is not null) TextComponent.ShowWhole = false;
         Placeholder = map.Map(Placeholder);
         OnValueChanged = new UiEvent<string>();
         OnEndEdit = new UiEvent<string>();
