@@ -30,7 +30,7 @@ public class LanguageTableTests
     public void The_games_own_notices_are_translated_in_every_text_table()
     {
         int[] notices = [SaveFailureToast.Text, FennickTools.CaptureFailedToast, FennickTools.SaveFailedToast, Tools.ShareFailedToast,
-            Tools.LinkNotOpenedNotice, PraiseRewardPanel.ThanksToast];
+            Tools.LinkNotOpenedNotice, PraiseRewardPanel.ThanksToast, BodyItem.BubbleHintText];
         var english = ContentFiles.Records("language_English").ToDictionary(r => r.Int("ID"), r => r.Str("text"));
         var chinese = ContentFiles.Records("language_Chinese").ToDictionary(r => r.Int("ID"), r => r.Str("text"));
 

@@ -13,13 +13,9 @@ public class TemplateLoadTests
         return data;
     }
 
-    /// <summary>A bare host that knows the game's component types, as the game's own host does.</summary>
-    private static Engine.HeadlessHost Host()
-    {
-        var host = new Engine.HeadlessHost(resources: new Engine.Resources(Path.Combine(ContentFiles.Root, "Resources")));
-        QF.GameBoot.RegisterComponents(host.Host.Components, new QF.LaunchSettings());
-        return host;
-    }
+    /// <summary>A bare host with the engine's component types only: scenes other than the game's draw avatars too.</summary>
+    private static Engine.HeadlessHost Host() =>
+        new(resources: new Engine.Resources(Path.Combine(ContentFiles.Root, "Resources")));
 
     [Theory, MemberData(nameof(Templates))]
     public void Template_instantiates(string path)
