@@ -8,20 +8,22 @@ namespace DressUp.Desktop.Scenes;
 /// <summary>Connects the game to the desktop's stand-ins for the phone's host: host classes, opener, settings.</summary>
 public static class DesktopPlatform
 {
-    private const string SavedPictureNotice = "Saved to Pictures/Pelorin: ";
+    /// <summary>Language-table id of the toast that names a saved picture.</summary>
+    private const int SavedPictureNotice = 47;
 
     public static LaunchSettings Connect(GameHost host, DesktopOptions options)
     {
         var system = MachineEnvironment.Current().Os;
         var opener = new SystemOpener(new SystemProcessLauncher(), system, SdlWindow.OpenUrl);
-        var hostSettings = new HostSettings();
+        var hostSettings = HostSettingsFile.Read(SdkSettingsFile.Merged(SdkSettingsFile.ShippedFile(host.Paths.ResourcesPath),
+            Path.Combine(host.Paths.PersistentDataPath, SdkSettings.FileName)));
         var audioPause = new AudioPause(host.Scene);
         DesktopHostClasses.Register(host.Bridge, hostSettings, new HostServices(
             audioPause.SetAdPlaying,
             text => host.Clipboard = text,
             opener.OpenFolder,
             // The full path is on the clipboard; the toast names only the file, so it fits on one line.
-            path => FennickTools.Instance.ShowToastTip(ToastType.Text, SavedPictureNotice + Path.GetFileName(path))));
+            path => FennickTools.Instance.ShowToastTip(ToastType.Text, Tools.GetLanguage(SavedPictureNotice) + Path.GetFileName(path))));
         return new LaunchSettings
         {
             ForcePad = options.Tablet,

@@ -134,6 +134,18 @@ public sealed class GameHost
     /// </summary>
     public byte[]? Capture(RectI area) => renderer?.Capture(LastDrawList, Viewport.ScreenToWindowBottomUp(area));
 
+    /// <summary>
+    /// Like <see cref="Capture(RectI)"/>, but draws the scene as it is now only up to <paramref name="last"/>'s
+    /// subtree: whatever lies on top of that node (later siblings, later canvases) stays out of the picture.
+    /// </summary>
+    public byte[]? Capture(RectI area, Node last)
+    {
+        if (renderer is null) return null;
+        var list = new DrawList();
+        drawer.Build(Scene, list, new List<HitTarget>(), TextMeasurer, new Vector2(Screen.Width, Screen.Height), last);
+        return renderer.Capture(list, area);
+    }
+
     /// <summary>Lets the renderer drop textures of sprites the last frame did not draw.</summary>
     public void ReleaseUnusedTextures()
     {

@@ -12,12 +12,13 @@ internal sealed class SceneDrawer
 {
     private readonly List<(Node Node, float Alpha, bool Blocks)> canvases = new();
 
-    public void Build(Scene scene, DrawList list, List<HitTarget> hits, ITextMeasurer measurer, Vector2 screen)
+    /// <param name="last">When given, the list ends with this node's subtree: nothing drawn after it is added.</param>
+    public void Build(Scene scene, DrawList list, List<HitTarget> hits, ITextMeasurer measurer, Vector2 screen, Node? last = null)
     {
         list.Clear();
         hits.Clear();
         canvases.Clear();
-        var walk = new Walk(new DrawContext(list, measurer, screen.Y), hits, canvases, new RectF(0f, 0f, screen.X, screen.Y));
+        var walk = new Walk(new DrawContext(list, measurer, screen.Y), hits, canvases, new RectF(0f, 0f, screen.X, screen.Y), last);
         foreach (var root in scene.Roots)
             walk.Visit(root, root.Placement, 1f, true, walk.Screen, deferCanvas: true);
         var ordered = canvases
@@ -29,13 +30,15 @@ internal sealed class SceneDrawer
             walk.Visit(node, node.Placement, alpha, blocks, walk.Screen, deferCanvas: false);
     }
 
-    private sealed class Walk(DrawContext context, List<HitTarget> hits, List<(Node, float, bool)> canvases, RectF screen)
+    private sealed class Walk(DrawContext context, List<HitTarget> hits, List<(Node, float, bool)> canvases, RectF screen, Node? last)
     {
+        private bool ended;
+
         public RectF Screen { get; } = screen;
 
         public void Visit(Node node, ScreenPlacement placement, float alpha, bool blocks, RectF clip, bool deferCanvas)
         {
-            if (!node.ActiveSelf || node.IsDestroyed) return;
+            if (ended || !node.ActiveSelf || node.IsDestroyed) return;
             if (deferCanvas && node.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
             {
                 canvases.Add((node, alpha, blocks));
@@ -65,13 +68,19 @@ internal sealed class SceneDrawer
             }
             // A mask outside the clip leaves its children nothing to draw into: a list of masked cells scrolled out of
             // view costs one visit per cell, not one per node of each cell.
-            if (node.ChildCount == 0 || (masks && !visible)) return;
+            if (node.ChildCount == 0 || (masks && !visible))
+            {
+                ended |= node == last;
+                return;
+            }
             var childClip = masks ? clip.Intersect(bounds) : clip;
             if (masks) context.List.Add(DrawCommand.PushClip(context.ToWindow(childClip)));
             // Canvases nested in a canvas draw in place with it; deferring stops once inside one.
             foreach (var child in node.Children)
                 Visit(child, placement.Child(child), alpha, blocks, childClip, deferCanvas);
+            // Clips still close after the end, so the list stays balanced.
             if (masks) context.List.Add(DrawCommand.PopClip());
+            ended |= node == last;
         }
 
         private void Draw(IDrawable drawable, Component component)

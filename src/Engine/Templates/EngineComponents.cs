@@ -31,6 +31,7 @@ internal static class EngineComponents
             c.Wrap = f.Bool("wrap", true);
             c.BestFit = f.Bool("bestFit", false);
             c.MinFontSize = f.Float("minFontSize", c.MinFontSize);
+            c.Ellipsis = f.Bool("ellipsis", false);
             c.LineSpacing = f.Float("lineSpacing", 1f);
         });
         r.Register<Button>("Button", ReadSelectable);

@@ -32,7 +32,19 @@ public sealed class InputField : Component, IPointerDownHandler, IDragHandler, I
     public Text? TextComponent { get; set; }
     public Graphic? Placeholder { get; set; }
     public int CharacterLimit { get => buffer.Limit; set => buffer.Limit = value; }
-    public bool Interactable { get; set; } = true;
+    private bool interactable = true;
+
+    /// <summary>A field that cannot be edited shows no placeholder: it would invite typing that cannot happen.</summary>
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value) return;
+            interactable = value;
+            Show();
+        }
+    }
     public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.2f);
     public Color SelectionColor { get; set; } = new(0.3f, 0.55f, 1f, 0.35f);
     public UiEvent<string> OnValueChanged { get; private set; } = new();
@@ -106,6 +118,7 @@ public sealed class InputField : Component, IPointerDownHandler, IDragHandler, I
     internal void FocusChanged(bool focused)
     {
         IsFocused = focused;
+        if (TextComponent is not null) TextComponent.ShowWhole = focused;
         MarkDirty();
         if (focused)
         {
@@ -237,7 +250,7 @@ public sealed class InputField : Component, IPointerDownHandler, IDragHandler, I
     {
         var shown = Shown;
         if (TextComponent is not null) TextComponent.Value = shown;
-        if (Placeholder is not null) Placeholder.Hidden = shown.Length > 0;
+        if (Placeholder is not null) Placeholder.Hidden = shown.Length > 0 || !interactable;
     }
 
     private void RestartBlink() => blinkStart = Host.Time.RealtimeSinceStartup;
@@ -269,6 +282,7 @@ public sealed class InputField : Component, IPointerDownHandler, IDragHandler, I
     protected internal override void OnCloned(CloneMap map)
     {
         TextComponent = map.Map(TextComponent);
+        if (TextComponent is not null) TextComponent.ShowWhole = false;
         Placeholder = map.Map(Placeholder);
         OnValueChanged = new UiEvent<string>();
         OnEndEdit = new UiEvent<string>();

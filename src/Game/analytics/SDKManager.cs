@@ -73,7 +73,7 @@ public class SDKManager : SingleTon<SDKManager>
     private SdkServices DesktopServices(GameHost host)
     {
         var folder = dataDir ?? host.Paths.PersistentDataPath;
-        var shipped = settingsFile ?? Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(host.Paths.ResourcesPath)))!, SdkSettings.FileName);
+        var shipped = settingsFile ?? SdkSettingsFile.ShippedFile(host.Paths.ResourcesPath);
         var settings = SdkSettingsFile.Load(shipped, Path.Combine(folder, SdkSettings.FileName));
         return SdkServices.ForDesktop(host, settings, folder);
     }

@@ -15,12 +15,22 @@ public static class SdkSettingsFile
 {
     public static SdkSettings Load(string contentFile, string? overrideFile)
     {
-        var merged = ReadObject(contentFile, required: true) ?? new JsonObject();
-        if (overrideFile is not null && ReadObject(overrideFile, required: false) is { } overrides) Merge(merged, overrides);
-        var settings = Parse(merged, contentFile);
+        var settings = Parse(Merged(contentFile, overrideFile), contentFile);
         if (settings.Ads.MalformedIds() is { Count: > 0 } bad)
             Log.Error($"settings: not 32 upper-case hexadecimal digits: ads.{string.Join(", ads.", bad)}");
         return settings;
+    }
+
+    /// <summary>The shipped settings file, beside the resources folder in the content folder.</summary>
+    public static string ShippedFile(string resourcesPath) =>
+        Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(resourcesPath)))!, SdkSettings.FileName);
+
+    /// <summary>The shipped settings with the override file's laid over them; a file that cannot be read adds nothing.</summary>
+    public static JsonObject Merged(string contentFile, string? overrideFile)
+    {
+        var merged = ReadObject(contentFile, required: true) ?? new JsonObject();
+        if (overrideFile is not null && ReadObject(overrideFile, required: false) is { } overrides) Merge(merged, overrides);
+        return merged;
     }
 
     public static SdkSettings Parse(JsonObject json, string source)

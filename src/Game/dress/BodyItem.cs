@@ -11,6 +11,8 @@ using QF;
 public class BodyItem : IAvatarView
 {
     public const string InputFieldPath = "20_dialog/InputField";
+    /// <summary>Language-table id of the empty bubble's hint.</summary>
+    public const int BubbleHintText = 46;
     /// <summary>The child of a two-layer part's node that shows its upper layer.</summary>
     public const string UpperLayerChild = "Image";
     public const string LowerLayerSuffix = "down";

@@ -139,10 +139,23 @@ public class DressPanel : PanelBase
         }
     }
 
+    /// <summary>
+    /// The avatar template holds only engine widgets, since other scenes draw avatars without the game; the editor,
+    /// where the bubble invites typing, gives its hint the player's language.
+    /// </summary>
+    private static void TranslateBubbleHint(BodyItem body)
+    {
+        if (body.inputText?.Placeholder is not { } hint) return;
+        var language = hint.Node.AddComponent<LanguageText>();
+        language.langId = BodyItem.BubbleHintText;
+        language.Refresh();
+    }
+
     private void InitBody()
     {
         var body = new BodyItem(Scene.Instantiate(bodyItem, BodyPanel));
         Dress.DressBodyItem = body;
+        TranslateBubbleHint(body);
         if (Avatardata is { } work)
         {
             Dress.isEdit = true;

@@ -8,8 +8,9 @@ public partial class FennickTools
 {
     public const string ShareTitle = "share";
     public const string ShareText = "share";
-    public const string CaptureFailedToast = "The picture could not be taken.";
-    public const string SaveFailedToast = "The picture could not be saved.";
+    /// <summary>Language-table ids of the toasts of a picture that was not taken or not written.</summary>
+    public const int CaptureFailedToast = 41;
+    public const int SaveFailedToast = 42;
 
     /// <summary>
     /// Whether pictures may be written to shared storage. A desktop has no storage permission to ask for: the
@@ -42,7 +43,7 @@ public partial class FennickTools
         var pixels = GetCanvasPicture(myNode, type);
         if (pixels is null)
         {
-            ShowToastTip(ToastType.Text, CaptureFailedToast);
+            ShowToastTip(ToastType.LangID, CaptureFailedToast);
             yield break;
         }
         string path;
@@ -54,7 +55,7 @@ public partial class FennickTools
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             DressUp.Engine.Log.Error($"picture not saved: {ex.Message}");
-            ShowToastTip(ToastType.Text, SaveFailedToast);
+            ShowToastTip(ToastType.LangID, SaveFailedToast);
             yield break;
         }
         scrPathName = path;
@@ -65,7 +66,8 @@ public partial class FennickTools
     }
 
     /// <summary>
-    /// The window pixels under <paramref name="myNode"/> as drawn by the last frame: RGB rows, top row first.
+    /// The window pixels under <paramref name="myNode"/>: RGB rows, top row first. Only the node and what lies
+    /// beneath it are drawn: a toast, a hint or an ad on top of the avatar is the screen's, not the picture's.
     /// Null, with a log line, when the node is off screen or there is nothing to capture with. Where the node is
     /// does not depend on <paramref name="type"/>: its real place on screen is taken whichever screen it is on.
     /// </summary>
@@ -77,7 +79,7 @@ public partial class FennickTools
             DressUp.Engine.Log.Error($"no picture of '{myNode.Name}' ({(ShareType)type}): it is not on screen");
             return null;
         }
-        if (host.Capture(area) is not { } rgb)
+        if (host.Capture(area, myNode) is not { } rgb)
         {
             DressUp.Engine.Log.Error($"no picture of '{myNode.Name}' ({(ShareType)type}): the renderer captured nothing");
             return null;

@@ -6,7 +6,8 @@ namespace QF;
 /// <summary>The media scanner and the host's share action for exported pictures.</summary>
 public partial class Tools
 {
-    public const string ShareFailedToast = "The picture could not be shared.";
+    /// <summary>Language-table id of the toast of a picture the host could not share.</summary>
+    public const int ShareFailedToast = 43;
 
     /// <summary>
     /// Tells the system's gallery about new pictures. Desktop file managers and galleries read the folder itself,
@@ -23,7 +24,7 @@ public partial class Tools
         if (string.IsNullOrEmpty(filePath) || !File.Exists(filePath))
         {
             DressUp.Engine.Log.Error($"nothing shared: there is no picture at '{filePath}'");
-            FennickTools.Instance.ShowToastTip(ToastType.Text, ShareFailedToast);
+            FennickTools.Instance.ShowToastTip(ToastType.LangID, ShareFailedToast);
             return;
         }
         try
@@ -33,7 +34,7 @@ public partial class Tools
         catch (HostBridgeException ex)
         {
             DressUp.Engine.Log.Error($"the host could not share {filePath}: {ex.Message}");
-            FennickTools.Instance.ShowToastTip(ToastType.Text, ShareFailedToast);
+            FennickTools.Instance.ShowToastTip(ToastType.LangID, ShareFailedToast);
         }
     }
 

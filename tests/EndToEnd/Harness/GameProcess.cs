@@ -64,6 +64,8 @@ public sealed class GameProcess : IDisposable
         process.BeginErrorReadLine();
 
         WindowId = WaitForWindow();
+        // Where the last test left the pointer, a button would show its hover highlight in every screenshot.
+        Xdo("mousemove", Num(XDisplay.ScreenWidth - 1), Num(XDisplay.ScreenHeight - 1));
         WaitForDump(_ => true, StartTimeout);
     }
 

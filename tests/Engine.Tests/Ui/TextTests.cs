@@ -38,4 +38,24 @@ public class TextTests
         Assert.True(lines.Count * lines[0].FontSize <= 100f);
         Assert.True(lines[0].FontSize < 20f);
     }
+
+    [Theory]
+    [InlineData("short", false, "short")]
+    [InlineData("a name far too long for its box", false, "a name fa…")]
+    [InlineData("你好世界你好世界你好世界", false, "你好世界…")]
+    [InlineData("first line\nsecond", false, "first lin…")]
+    [InlineData("a name far too long for its box", true, "a name far too long for its box")]
+    public void An_ellipsis_keeps_one_line_cut_with_a_mark_unless_the_whole_text_is_asked_for(string value, bool whole, string drawn)
+    {
+        var host = new HeadlessHost();
+        var node = TestScene.Box(TestScene.Canvas(host), "t", Vector2.Zero, new Vector2(110, 100));
+        var text = node.AddComponent<Text>();
+        (text.Value, text.FontSize, text.Ellipsis, text.ShowWhole) = (value, 20, true, whole);
+        host.StepFrames(1);
+
+        var lines = host.Host.LastDrawList.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!).ToList();
+        Assert.Equal(drawn, whole ? string.Join(" ", lines) : Assert.Single(lines));
+        Assert.All(lines, line => Assert.True(Measurer.MeasureText(line, 20).X <= 110f, line));
+        Assert.Equal(value, text.Value);
+    }
 }

@@ -1,3 +1,5 @@
+using QF;
+
 namespace DressUp.Game.Tests.Content;
 
 public class LanguageTableTests
@@ -33,5 +35,16 @@ public class LanguageTableTests
         var names = ContentFiles.Records("filepath").Select(c => texts.GetValueOrDefault(TabNameHover.NameIdBase + c.Int("typeID"))).ToList();
         Assert.All(names, name => Assert.False(string.IsNullOrWhiteSpace(name)));
         Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_games_own_notices_are_translated_in_every_text_table()
+    {
+        int[] notices = [SaveFailureToast.Text, FennickTools.CaptureFailedToast, FennickTools.SaveFailedToast, Tools.ShareFailedToast,
+            Tools.LinkNotOpenedNotice, PraiseRewardPanel.ThanksToast, BodyItem.BubbleHintText];
+        var english = ContentFiles.Records("language_English").ToDictionary(r => r.Int("ID"), r => r.Str("text"));
+        var chinese = ContentFiles.Records("language_Chinese").ToDictionary(r => r.Int("ID"), r => r.Str("text"));
+
+        Assert.All(notices, id => Assert.NotEqual(english[id], chinese[id]));
     }
 }

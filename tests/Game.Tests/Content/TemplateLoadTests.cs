@@ -13,10 +13,14 @@ public class TemplateLoadTests
         return data;
     }
 
+    /// <summary>A bare host with the engine's component types only: scenes other than the game's draw avatars too.</summary>
+    private static Engine.HeadlessHost Host() =>
+        new(resources: new Engine.Resources(Path.Combine(ContentFiles.Root, "Resources")));
+
     [Theory, MemberData(nameof(Templates))]
     public void Template_instantiates(string path)
     {
-        using var host = new Engine.HeadlessHost(resources: new Engine.Resources(Path.Combine(ContentFiles.Root, "Resources")));
+        using var host = Host();
         var template = host.Host.Resources.LoadTemplate(path);
         Assert.NotNull(template);
         Assert.NotNull(host.Scene.Instantiate(template));
@@ -25,10 +29,11 @@ public class TemplateLoadTests
     [Fact]
     public void Avatar_bubble_has_a_working_input_field()
     {
-        using var host = new Engine.HeadlessHost(resources: new Engine.Resources(Path.Combine(ContentFiles.Root, "Resources")));
+        using var host = Host();
         var avatar = host.Scene.Instantiate(host.Host.Resources.LoadTemplate("Prefabs/Dress/BodyItem")!);
         var field = avatar.Find("20_dialog/InputField")?.GetComponent<Engine.InputField>();
         Assert.NotNull(field);
         Assert.NotNull(field.TextComponent);
+        Assert.NotNull(field.Placeholder);
     }
 }

@@ -27,7 +27,7 @@ public sealed class ReadOnlyDataTests
         game.OpenEditor(AvatarType.Boy);
         game.SaveAs("kept in memory");
 
-        Assert.Contains(FennickTools.Instance.toastTipList, toast => toast.text.Value == SaveFailureToast.Text);
+        Assert.Contains(FennickTools.Instance.toastTipList, toast => toast.text.Value.StartsWith("Saving failed: the data folder cannot be written.", StringComparison.Ordinal));
         Assert.True(LocalDataManager.Instance.LastWriteFailed);
         Assert.Equal(1, WorksData.Instance.DressSaveRoleID);
         Assert.Equal("kept in memory", WorksData.Instance.ReadWork(1)?.roleName);

@@ -8,7 +8,7 @@ namespace DressUp.Game.Tests.share;
 
 /// <summary>
 /// The game booted headless in a small window, with the desktop share tool registered on a host that records
-/// what it was handed, and a plain red square on the tips canvas to take pictures of.
+/// what it was handed, and a plain red square on the screens' canvas to take pictures of.
 /// </summary>
 internal sealed class ShareFixture : IDisposable
 {
@@ -22,7 +22,7 @@ internal sealed class ShareFixture : IDisposable
         Game = new TestGame(width: Width, height: Height, hostServices: new HostServices(
             _ => { }, _ => { }, _ => true, path => Shared.Add((path, File.Exists(path)))));
         Game.Headless.SetNow(Now);
-        Square = Game.Host.Scene.CreateNode("Square", Game.Find("GameLanuch/CanvasRoot/CanvasTips"));
+        Square = Game.Host.Scene.CreateNode("Square", Game.Find("GameLanuch/CanvasRoot/Canvas"));
         Square.SizeDelta = new Vector2(400, 300);
         Square.AnchoredPosition = new Vector2(-100, 200);
         Square.AddComponent<Image>().Color = Red;

@@ -43,6 +43,31 @@ public sealed class SharePictureTests : IDisposable
     }
 
     [Fact]
+    public void A_toast_and_an_ad_over_the_node_stay_out_of_the_picture()
+    {
+        fixture.Square.AnchorMin = Vector2.Zero;
+        fixture.Square.AnchorMax = Vector2.One;
+        fixture.Square.SizeDelta = Vector2.Zero;
+        fixture.Square.AnchoredPosition = Vector2.Zero;
+        var ad = fixture.Game.Host.Scene.CreateNode("Ad", fixture.Game.Find("GameLanuch/CanvasRoot/CanvasAD"));
+        ad.SizeDelta = new Vector2(300, 300);
+        ad.AddComponent<Image>().Color = new Color(0, 0, 1, 1);
+        FennickTools.Instance.ShowToastTip(ToastType.Text, "over the picture");
+        fixture.Headless.Step(0.5f);
+        var toast = FennickTools.Instance.toastTipList.Single(t => t.text.Value == "over the picture");
+        Assert.True(toast.text.Node.ActiveInHierarchy);
+        Assert.Contains(fixture.Headless.Host.LastDrawList.Commands, c => c.Text == "over the picture");
+
+        fixture.Share(fixture.Square);
+
+        var picture = PngCodec.Decode("picture", File.ReadAllBytes(fixture.Shared.Single().Path))!;
+        Assert.Equal((ShareFixture.Width, ShareFixture.Height), (picture.Width, picture.Height));
+        var notRed = Enumerable.Range(0, picture.Width * picture.Height)
+            .Count(i => (picture.Rgba[i * 4], picture.Rgba[i * 4 + 1], picture.Rgba[i * 4 + 2]) != (255, 0, 0));
+        Assert.Equal(0, notRed);
+    }
+
+    [Fact]
     public void A_resized_window_still_captures_the_node_where_it_now_is()
     {
         fixture.Headless.SetScreen(800, 960);
@@ -65,7 +90,7 @@ public sealed class SharePictureTests : IDisposable
 
         Assert.Empty(fixture.Shared);
         Assert.Equal("earlier.png", FennickTools.Instance.scrPathName);
-        Assert.Contains(FennickTools.SaveFailedToast, fixture.Toasts());
+        Assert.Contains("The picture could not be saved.", fixture.Toasts());
     }
 
     [Fact]
@@ -77,7 +102,7 @@ public sealed class SharePictureTests : IDisposable
 
         Assert.Empty(fixture.Shared);
         Assert.False(Directory.Exists(fixture.PictureFolder));
-        Assert.Contains(FennickTools.CaptureFailedToast, fixture.Toasts());
+        Assert.Contains("The picture could not be taken.", fixture.Toasts());
     }
 
     [Fact]
@@ -87,7 +112,7 @@ public sealed class SharePictureTests : IDisposable
         fixture.Headless.StepFrames(1);
 
         Assert.Empty(fixture.Shared);
-        Assert.Contains(Tools.ShareFailedToast, fixture.Toasts());
+        Assert.Contains("The picture could not be shared.", fixture.Toasts());
     }
 
     private static IEnumerable<(int, int, int)> CornersAndCentre(Sprite picture)

@@ -141,14 +141,14 @@ public sealed class MiddleFunction : Component
     }
 
     /// <summary>
-    /// Takes a picture of the avatar and shares it. The tool buttons and the move handle are hidden for the
-    /// picture and come back a second later, whether a picture was taken or not.
+    /// Takes a picture of the avatar and shares it. The tool buttons, the move handle and the empty bubble's hint
+    /// are hidden for the picture and come back a second later, whether a picture was taken or not.
     /// </summary>
     public void ShareForDress()
     {
         randomBtn.Node.SetActive(false);
         colorBtn.SetActive(false);
-        SetMoveHandleDrawn(false);
+        SetEditingAidsDrawn(false);
         var tools = FennickTools.Instance;
         if (tools.RequestPermission()) tools.SharePicture(bodyPanel, ShareType.DressPanel);
         shareRestore?.Kill();
@@ -157,7 +157,7 @@ public sealed class MiddleFunction : Component
         {
             shareRestore = null;
             randomBtn.Node.SetActive(true);
-            SetMoveHandleDrawn(true);
+            SetEditingAidsDrawn(true);
             UpdateColorBtn();
         });
     }
@@ -183,9 +183,13 @@ public sealed class MiddleFunction : Component
         if (!IsDestroyed) UpdateRandomBtn();
     }
 
-    /// <summary>The move handle and hint lie over the avatar; a picture of it should show the avatar alone.</summary>
-    private void SetMoveHandleDrawn(bool drawn)
+    /// <summary>
+    /// The move handle and hint lie over the avatar, and an empty bubble invites typing; a picture of the avatar
+    /// should show the avatar alone. A bubble that cannot be edited shows no hint.
+    /// </summary>
+    private void SetEditingAidsDrawn(bool drawn)
     {
+        if (LiveAvatar.Body?.inputText is { } bubble) bubble.Interactable = drawn;
         foreach (var graphic in moveUI.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.Enabled = drawn;
         if (moveItem is null) return;
         foreach (var graphic in moveItem.Node.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.Enabled = drawn;

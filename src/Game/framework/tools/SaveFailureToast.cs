@@ -7,7 +7,8 @@ using QF;
 /// </summary>
 public static class SaveFailureToast
 {
-    public const string Text = "Saving failed: the data folder cannot be written. Your changes are kept while the game runs.";
+    /// <summary>Language-table id of the toast's text.</summary>
+    public const int Text = 40;
     public const float QuietSeconds = 3f;
 
     public static void Watch(LocalDataManager store, Time time)
@@ -18,7 +19,7 @@ public static class SaveFailureToast
             var now = time.RealtimeSinceStartup;
             if (lastShown is { } shown && now - shown < QuietSeconds) return;
             lastShown = now;
-            FennickTools.Instance.ShowToastTip(ToastType.Text, Text);
+            FennickTools.Instance.ShowToastTip(ToastType.LangID, Text);
         };
     }
 }

@@ -10,9 +10,9 @@ namespace QF;
 /// </summary>
 public partial class Tools : SingleTon<Tools>
 {
-    private const string StorePagePrefix = "market://details?id=";
     private const string MissingText = "NO___Id";
-    public const string LinkNotOpenedNotice = "The link could not be opened; it is copied to the clipboard";
+    /// <summary>Language-table id of the toast of a link the system could not open.</summary>
+    public const int LinkNotOpenedNotice = 44;
 
     /// <summary>The host's share tool, made on first use and kept.</summary>
     public HostObject? androidJavaObject;
@@ -52,18 +52,27 @@ public partial class Tools : SingleTon<Tools>
         if (opener.OpenUrl(url) || !SystemOpener.IsAllowedUrl(url)) return;
         // The player can still reach the page by pasting it into a browser.
         CopyString(url);
-        FennickTools.Instance.ShowToastTip(ToastType.Text, LinkNotOpenedNotice);
+        FennickTools.Instance.ShowToastTip(ToastType.LangID, LinkNotOpenedNotice);
     }
 
-    /// <summary>Opens the store page of this app; which app the caller names does not matter.</summary>
-    public void OpenAppStore(string appStoreAppID)
+    /// <summary>
+    /// Opens the game's web page where a phone would open its store page: no desktop handles an app-store address.
+    /// Which app the caller names does not matter. False, and nothing opened, when the settings give no web page.
+    /// </summary>
+    public bool OpenAppStore(string appStoreAppID)
     {
         if (Settings is null)
         {
-            DressUp.Engine.Log.Error("cannot open the store page: the host settings are not bound");
-            return;
+            DressUp.Engine.Log.Error("cannot open the game's web page: the host settings are not bound");
+            return false;
         }
-        OpenURL(StorePagePrefix + Settings.ApplicationId);
+        if (Settings.WebPage.Length == 0)
+        {
+            DressUp.Engine.Log.Info("the settings give no web page for the game; none is opened");
+            return false;
+        }
+        OpenURL(Settings.WebPage);
+        return true;
     }
 
     /// <summary>The text of language record <paramref name="id"/>, or "NO___Id" when the current table lacks it.</summary>

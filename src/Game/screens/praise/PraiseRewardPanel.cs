@@ -2,8 +2,8 @@ using DressUp.Engine;
 using QF;
 
 /// <summary>
-/// The one-time rating prompt: four or five stars open the store page and grant the rating reward through the
-/// reward panel; fewer stars, or closing, just close it.
+/// The one-time rating prompt: four or five stars open the game's web page (or, when it has none, thank the player
+/// with a toast) and grant the rating reward through the reward panel; fewer stars, or closing, just close it.
 /// </summary>
 public class PraiseRewardPanel : PanelBase
 {
@@ -12,6 +12,8 @@ public class PraiseRewardPanel : PanelBase
     public const string FiveStarsName = "star5";
     public const string LitStarSprite = "assess_star1";
     public const string RewardSetting = "Praiseandreward";
+    /// <summary>Language-table id of the thanks shown when there is no page to open.</summary>
+    public const int ThanksToast = 45;
 
     /// <summary>The delay between opening the store page and showing the reward.</summary>
     public const float RewardDelaySeconds = 0.5f;
@@ -58,7 +60,8 @@ public class PraiseRewardPanel : PanelBase
         var stars = obj.Name == FiveStarsName ? new[] { star1, star2, star3, star4, star5 } : [star1, star2, star3, star4];
         foreach (var star in stars)
             if (star.GetComponent<Image>() is { } image) image.Sprite = lit;
-        Tools.Instance.OpenAppStore(Tools.Instance.Settings?.ApplicationId ?? "");
+        if (!Tools.Instance.OpenAppStore(Tools.Instance.Settings?.ApplicationId ?? ""))
+            FennickTools.Instance.ShowToastTip(ToastType.LangID, ThanksToast);
         // The prompt never comes back, so the reward is recorded now: quitting in the next moments must not lose it.
         foreach (var id in RewardIds())
             if (DressPicture.Find(id) is { } item) DressData.Instance.SaveAllUnlockItem((int)item.BigEquipTypeID, id);

@@ -90,12 +90,14 @@ public class RewardPanel : PanelBase
     public void InitItem()
     {
         var content = RowContent;
+        var cells = new List<RewardItem>();
         foreach (var id in arr)
         {
             if (DressPicture.Find(id) is not { } item) continue;
-            _ = new RewardItem(Host.Scene.Instantiate(rewardItem, content), item);
+            cells.Add(new RewardItem(Host.Scene.Instantiate(rewardItem, content), item));
             Unlock(item);
         }
+        FitRow(cells);
         CentreShortRow();
     }
 
@@ -119,7 +121,20 @@ public class RewardPanel : PanelBase
         RowLayout.Padding = templateRowPadding;
     }
 
-    /// <summary>A row narrower than the view sits in its middle; a longer one starts at the left and scrolls.</summary>
+    /// <summary>
+    /// Shrinks the cells of a row too long for the view until the whole row fits: a cell cut at the frame's edge
+    /// would hide an item the player just earned.
+    /// </summary>
+    private void FitRow(List<RewardItem> cells)
+    {
+        var layout = RowLayout;
+        var room = ItemScroll.Node.Rect.Width - layout.Padding.Horizontal - layout.Spacing * Math.Max(0, cells.Count - 1);
+        var natural = cells.Sum(cell => cell.Width);
+        if (natural <= room || room <= 0f) return;
+        foreach (var cell in cells) cell.Scale(room / natural);
+    }
+
+    /// <summary>A row narrower than the view sits in its middle.</summary>
     private void CentreShortRow()
     {
         var layout = RowLayout;

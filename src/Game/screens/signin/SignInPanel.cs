@@ -7,10 +7,8 @@ public class SignInPanel : PanelBase
     public const string CloseBtnPath = "Panel/closeBtn";
     public const string SignBtnPath = "Panel/signBtn";
     public const string ItemPanelPath = "Panel/ItemPanel";
-    public const string SignBtnTextPath = "Text";
-
-    /// <summary>The text colour of a sign button that cannot be used.</summary>
-    public static readonly Color DisabledTextColor = Color.FromBytes(200, 200, 200, 255);
+    /// <summary>The sign button's own face for a day already claimed, drawn over its usual one.</summary>
+    public const string SignBtnClaimedPath = "claimed";
 
     public Template signItem = null!;
     public Button closeBtn = null!;
@@ -70,9 +68,13 @@ public class SignInPanel : PanelBase
         base.Destroy(panel, name);
     }
 
+    /// <remarks>
+    /// A disabled button's usual wash leaves its dark text on a pale face that reads poorly; the claimed face is a
+    /// grey of its own that keeps the text legible.
+    /// </remarks>
     private void DisableSignButton()
     {
         signBtn.Interactable = false;
-        UiBind.Get<Text>(signBtn.Node, SignBtnTextPath).Color = DisabledTextColor;
+        UiBind.Child(signBtn.Node, SignBtnClaimedPath).SetActive(true);
     }
 }

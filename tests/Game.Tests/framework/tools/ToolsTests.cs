@@ -8,12 +8,16 @@ namespace DressUp.Game.Tests.framework.tools;
 public sealed class ToolsTests : IDisposable
 {
     private const string AppId = "com.example.dressup";
+    private const string LinkCopiedText = "link copied";
 
     private readonly UiFixture ui = new();
     private readonly RecordingLauncher launcher = new();
 
-    public ToolsTests() =>
+    public ToolsTests()
+    {
         Tools.Instance.Bind(new SystemOpener(launcher, OperatingSystemKind.Linux), new HostSettings { ApplicationId = AppId, AndroidVersion = 29 });
+        CommonData.Instance.LanguageData[Tools.LinkNotOpenedNotice] = new LanguageJsonObject { ID = Tools.LinkNotOpenedNotice, text = LinkCopiedText };
+    }
 
     public void Dispose() => ui.Dispose();
 
@@ -44,17 +48,19 @@ public sealed class ToolsTests : IDisposable
 
         Assert.Equal(copied ? url : "", ui.Host.Clipboard);
         var toasts = ui.Host.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<Text>(includeInactive: true)).Select(t => t.Value);
-        Assert.Equal(copied, toasts.Contains(Tools.LinkNotOpenedNotice));
+        Assert.Equal(copied, toasts.Contains(LinkCopiedText));
     }
 
     [Theory]
-    [InlineData("id1234567")]
-    [InlineData("")]
-    public void OpenAppStore_opens_this_apps_store_page_whatever_it_is_given(string argument)
+    [InlineData("https://example.com/game", "id1234567", true)]
+    [InlineData("https://example.com/game", "", true)]
+    [InlineData("", "id1234567", false)]
+    public void OpenAppStore_opens_the_games_web_page_whatever_app_it_is_given_and_nothing_without_one(string page, string argument, bool opened)
     {
-        Tools.Instance.OpenAppStore(argument);
+        Tools.Instance.Bind(new SystemOpener(launcher, OperatingSystemKind.Linux), new HostSettings { ApplicationId = AppId, WebPage = page });
 
-        Assert.Equal(["market://details?id=" + AppId], launcher.Targets);
+        Assert.Equal(opened, Tools.Instance.OpenAppStore(argument));
+        Assert.Equal(opened ? [page] : [], launcher.Targets);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using DressUp.Engine;
+using DressUp.Platform.Host;
 using QF;
 
 namespace DressUp.Game.Tests.screens.praise;
@@ -36,12 +37,15 @@ public sealed class PraiseRewardPanelTests
         Assert.False(PraiseRewardData.Instance.IsRewardSave);
     }
 
+    private const string WebPage = "https://example.com/game";
+    private const string Thanks = "Thank you for rating us!";
+
     [Theory]
     [InlineData("star4", new[] { true, true, true, true, false })]
     [InlineData("star5", new[] { true, true, true, true, true })]
-    public void A_good_rating_lights_the_stars_opens_the_store_and_half_a_second_later_shows_the_reward(string star, bool[] lit)
+    public void A_good_rating_lights_the_stars_opens_the_web_page_and_half_a_second_later_shows_the_reward(string star, bool[] lit)
     {
-        using var screens = new ScreenGame(ScreenGame.Day(2027, 3, 1));
+        using var screens = new ScreenGame(ScreenGame.Day(2027, 3, 1), host: new HostSettings { WebPage = WebPage });
         Prompt(screens);
 
         screens.Click(Stars + star);
@@ -49,8 +53,8 @@ public sealed class PraiseRewardPanelTests
         Assert.Equal(lit, Lit(screens));
         Assert.False(screens.Window(Stars + "star4").GetComponent<Button>()!.Interactable);
         Assert.False(screens.Window(Stars + "star5").GetComponent<Button>()!.Interactable);
-        var page = Assert.Single(screens.Launcher.Opened);
-        Assert.StartsWith("market://details?id=", page);
+        Assert.Equal([WebPage], screens.Launcher.Opened);
+        Assert.DoesNotContain(Thanks, screens.Toasts());
         Assert.NotNull(screens.Open<PraiseRewardPanel>());
         Assert.Null(screens.Open<RewardPanel>());
 
@@ -60,6 +64,20 @@ public sealed class PraiseRewardPanelTests
         Assert.Equal(RatingReward(), screens.Open<RewardPanel>()!.arr);
         Assert.Superset(RatingReward().ToHashSet(), ScreenGame.Unlocked());
         Assert.All(RatingReward(), id => Assert.Contains(id, DressData.Instance.DressNewList));
+    }
+
+    [Fact]
+    public void Without_a_web_page_a_good_rating_opens_nothing_thanks_the_player_and_still_rewards()
+    {
+        using var screens = new ScreenGame(ScreenGame.Day(2027, 3, 1));
+        Prompt(screens);
+
+        screens.Click(Stars + "star5");
+        screens.Headless.Step(PraiseRewardPanel.RewardDelaySeconds);
+
+        Assert.Empty(screens.Launcher.Opened);
+        Assert.Contains(Thanks, screens.Toasts());
+        Assert.Equal(RatingReward(), screens.Open<RewardPanel>()!.arr);
     }
 
     [Theory]
@@ -103,7 +121,7 @@ public sealed class PraiseRewardPanelTests
     [Fact]
     public void Closing_the_prompt_while_the_reward_is_pending_still_shows_the_reward()
     {
-        using var screens = new ScreenGame(ScreenGame.Day(2027, 3, 1));
+        using var screens = new ScreenGame(ScreenGame.Day(2027, 3, 1), host: new HostSettings { WebPage = WebPage });
         Prompt(screens);
 
         screens.Click(Stars + "star4");
@@ -111,6 +129,6 @@ public sealed class PraiseRewardPanelTests
         screens.Headless.Step(PraiseRewardPanel.RewardDelaySeconds);
 
         Assert.Equal(RatingReward(), screens.Open<RewardPanel>()!.arr);
-        Assert.Single(screens.Launcher.Opened);
+        Assert.Equal([WebPage], screens.Launcher.Opened);
     }
 }

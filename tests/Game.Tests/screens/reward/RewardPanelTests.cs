@@ -66,6 +66,26 @@ public sealed class RewardPanelTests : IDisposable
         Assert.InRange(left - right, -2f, 2f);
     }
 
+    [Theory]
+    [InlineData(new[] { 217, 315, 518, 814 })]
+    [InlineData(new[] { 212, 310, 1507, 1614, 1910, 2105 })]
+    public void A_row_too_long_for_the_frame_shrinks_its_cells_until_every_item_is_inside(int[] bundle)
+    {
+        Show(bundle);
+        screens.Headless.StepFrames(1);
+
+        var view = screens.Window("RewardPanel/bg/ItemScroll").ScreenRect;
+        var cells = Row.Children.Select(c => c.ScreenRect).ToList();
+        Assert.Equal(bundle.Length, cells.Count);
+        Assert.All(cells, cell => Assert.True(cell.X >= view.X - 0.5f && cell.XMax <= view.XMax + 0.5f, $"{cell} outside {view}"));
+        Assert.All(cells, cell => Assert.InRange(cell.Width, cells[0].Width - 0.01f, cells[0].Width + 0.01f));
+        Assert.All(Row.Children, cell =>
+        {
+            var picture = cell.Find(RewardItem.SprPath)!.ScreenRect;
+            Assert.True(cell.ScreenRect.Contains(picture.Center) && picture.Width < cell.ScreenRect.Width, $"{picture} not inside {cell.ScreenRect}");
+        });
+    }
+
     [Fact]
     public void An_empty_list_shows_an_empty_row_in_the_template_frame_and_unlocks_nothing()
     {

@@ -17,10 +17,12 @@ internal sealed class ScreenGame : IDisposable
 
     private const float MenuLoadSeconds = 2 * PanelController.LoadingStepSeconds + 0.1f;
 
-    public ScreenGame(DateTime today, string? dataDir = null)
+    /// <param name="host">The host's settings (the game's web page); the defaults when not given.</param>
+    public ScreenGame(DateTime today, string? dataDir = null, HostSettings? host = null)
     {
         ResetScreens();
-        Game = new TestGame(new LaunchSettings { Opener = new SystemOpener(Launcher, OperatingSystemKind.Linux) }, dataDir, bootFrames: 0);
+        Game = new TestGame(new LaunchSettings { Opener = new SystemOpener(Launcher, OperatingSystemKind.Linux), Host = host ?? new HostSettings() },
+            dataDir, bootFrames: 0);
         Headless.SetNow(DateTime.SpecifyKind(today, DateTimeKind.Local));
         Headless.StepFrames(2);
         // The menu opens behind the loading screen; the windows under test open over the menu.
@@ -41,6 +43,10 @@ internal sealed class ScreenGame : IDisposable
     /// <summary>The window of class <typeparamref name="T"/> when it is open.</summary>
     public T? Open<T>() where T : PanelBase =>
         PanelController.Instance.panels.GetValueOrDefault(typeof(T).FullName!) as T;
+
+    /// <summary>The texts of the toasts on the tips canvas.</summary>
+    public List<string> Toasts() =>
+        Game.Find(Tips.TrimEnd('/')).GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Value).Where(v => v.Length > 0).ToList();
 
     public Node Window(string path) => Game.Find(Windows + path);
 

@@ -19,6 +19,32 @@ public sealed class SignInPanelTests
     private static (bool Ad, bool Received) Marks(ScreenGame screens, int index) =>
         (Cell(screens, index).Find(SignItem.AdBtnPath)!.ActiveSelf, Cell(screens, index).Find(SignItem.ReceivePath)!.ActiveSelf);
 
+    /// <summary>The contrast ratio that makes text legible at any size.</summary>
+    private const double LegibleContrast = 4.5;
+
+    /// <summary>
+    /// The contrast of the sign button's text against its face as drawn, tints and overlays included: the face is
+    /// taken from the button's middle, which the software renderer draws without the text.
+    /// </summary>
+    private static double ClaimedTextContrast(ScreenGame screens)
+    {
+        var host = screens.Game.Host;
+        var button = screens.Window(SignButton);
+        var area = CaptureArea.Of(button, host.Screen.Width, host.Screen.Height)!.Value;
+        var rgb = host.Capture(area, button)!;
+        var middle = (area.Height / 2 * area.Width + area.Width / 2) * 3;
+        var face = new Color(rgb[middle] / 255f, rgb[middle + 1] / 255f, rgb[middle + 2] / 255f);
+        var text = screens.Window(SignButton + "/Text").GetComponent<Text>()!.Color;
+        var (light, dark) = (Math.Max(Luminance(face), Luminance(text)), Math.Min(Luminance(face), Luminance(text)));
+        return (light + 0.05) / (dark + 0.05);
+    }
+
+    private static double Luminance(Color c)
+    {
+        static double Linear(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+    }
+
     private static Button Sign(ScreenGame screens) => screens.Window(SignButton).GetComponent<Button>()!;
 
     /// <summary>A calendar started on 1 March 2027 and opened <paramref name="daysLater"/> days later.</summary>
@@ -70,7 +96,7 @@ public sealed class SignInPanelTests
             Assert.Equal((true, false), Marks(screens, 0));
             Assert.Equal((false, true), Marks(screens, 2));
             Assert.False(Sign(screens).Interactable);
-            Assert.Equal(SignInPanel.DisabledTextColor, screens.Window(SignButton + "/Text").GetComponent<Text>()!.Color);
+            Assert.True(ClaimedTextContrast(screens) >= LegibleContrast, $"contrast {ClaimedTextContrast(screens):0.00}");
             var sign = Assert.Single(screens.Analytics.Named(SignInData.SignEvent));
             Assert.Equal(3, sign.Properties[SignInData.SignDayProperty]);
 

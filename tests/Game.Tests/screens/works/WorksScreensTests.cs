@@ -77,6 +77,38 @@ public sealed class WorksScreensTests : IDisposable
     }
 
     [Fact]
+    public void A_long_name_shows_on_one_line_cut_with_a_mark_and_in_full_while_edited()
+    {
+        const string name = "Wonderful Wizard Wen";
+        WorksData.Instance.SaveAvatarDressData(1, new AvatarDressData { roleID = 1, roleName = name });
+        PanelController.Instance.Open<WorksPanel>([]);
+        game.Headless.StepFrames(2);
+        const string field = "WorksPanel/Panel/ItemScroll/Content/WorksItem1/roleName";
+
+        var shown = Assert.Single(NameLines(field));
+        Assert.EndsWith(Text.EllipsisMark, shown);
+        Assert.StartsWith(shown[..^1], name);
+        Assert.Equal(name, game.Window(field).GetComponent<InputField>()!.Text);
+
+        game.Click(field);
+        Assert.Equal(name, string.Join(" ", NameLines(field)));
+        game.Headless.PressKey(Key.Enter);
+        Assert.Equal(shown, Assert.Single(NameLines(field)));
+        Assert.Equal(name, WorksData.Instance.ReadWork(1)!.roleName);
+    }
+
+    /// <summary>The lines drawn inside the field's rect, top to bottom.</summary>
+    private List<string> NameLines(string field)
+    {
+        game.Headless.StepFrames(1);
+        var rect = game.Window(field).ScreenRect;
+        var height = game.Host.Screen.Height;
+        return game.Host.LastDrawList.Commands
+            .Where(c => c.Kind == DrawKind.Text && rect.Contains(new System.Numerics.Vector2(c.Dest.X + 1, height - c.Dest.Y - 1)))
+            .OrderBy(c => c.Dest.Y).Select(c => c.Text!).ToList();
+    }
+
+    [Fact]
     public void A_long_gallery_builds_only_the_rows_in_view_and_a_name_typed_in_a_cell_that_scrolls_away_is_kept()
     {
         const int Works = 40;
