@@ -152,6 +152,15 @@ public sealed class GameProcess : IDisposable
         Xdo(["key", "--delay", "0", .. keys]);
     }
 
+    /// <summary>Gives the window a new size, as dragging its border would.</summary>
+    public void Resize(int width, int height) => Xdo("windowsize", WindowId, Num(width), Num(height));
+
+    /// <summary>Minimises the window; it needs a window manager on the display.</summary>
+    public void Minimise() => Xdo("windowminimize", "--sync", WindowId);
+
+    /// <summary>Brings a minimised window back and gives it focus.</summary>
+    public void Restore() => Xdo("windowactivate", "--sync", WindowId);
+
     /// <summary>Two clicks at a node's centre, as quick as xdotool sends them.</summary>
     public void DoubleClick(string nodePath, int dx = 0)
     {
