@@ -141,9 +141,12 @@ public sealed class GameHost
     public byte[]? Capture(RectI area, Node last)
     {
         if (renderer is null) return null;
-        var list = new DrawList();
-        drawer.Build(Scene, list, new List<HitTarget>(), TextMeasurer, new Vector2(Screen.Width, Screen.Height), last);
-        return renderer.Capture(list, area);
+        var scene = new DrawList();
+        drawer.Build(Scene, scene, new List<HitTarget>(), TextMeasurer, new Vector2(Screen.Width, Screen.Height), last);
+        // Drawn where the frame draws it, so the area means the same pixels in any window shape.
+        var window = new DrawList();
+        Viewport.Compose(scene, window);
+        return renderer.Capture(window, Viewport.ScreenToWindowBottomUp(area));
     }
 
     /// <summary>Lets the renderer drop textures of sprites the last frame did not draw.</summary>

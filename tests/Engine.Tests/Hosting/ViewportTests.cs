@@ -86,16 +86,20 @@ public class ViewportTests
     {
         using var host = new HeadlessHost(1600, 900);
         host.Host.SetPlayArea(Phone, Tablet, backdrop: null);
-        CornerButton(host).Node.GetComponent<Image>()!.Color = new Color(1, 0, 0);
+        var button = CornerButton(host).Node;
+        button.GetComponent<Image>()!.Color = new Color(1, 0, 0);
 
         foreach (var (width, height) in new[] { (1600, 900), (400, 1000) })
         {
             host.SetScreen(width, height);
             host.StepFrames(1);
-            var pixels = host.Host.Capture(new RectI(0, 0, 50, 50))!;
-            int At(int x, int rowFromTop) => (rowFromTop * 50 + x) * 3;
-            Assert.Equal((255, 0, 0), (pixels[At(0, 49)], pixels[At(0, 49) + 1], pixels[At(0, 49) + 2]));
-            Assert.Equal((0, 0, 0), (pixels[At(45, 0)], pixels[At(45, 0) + 1], pixels[At(45, 0) + 2]));
+            // The whole frame, and the scene drawn only up to the button, as a picture of one part is taken.
+            foreach (var pixels in new[] { host.Host.Capture(new RectI(0, 0, 50, 50))!, host.Host.Capture(new RectI(0, 0, 50, 50), button)! })
+            {
+                int At(int x, int rowFromTop) => (rowFromTop * 50 + x) * 3;
+                Assert.Equal((255, 0, 0), (pixels[At(0, 49)], pixels[At(0, 49) + 1], pixels[At(0, 49) + 2]));
+                Assert.Equal((0, 0, 0), (pixels[At(45, 0)], pixels[At(45, 0) + 1], pixels[At(45, 0) + 2]));
+            }
         }
     }
 
