@@ -283,14 +283,16 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     /// </summary>
     private void Place(WindowPlacement placement)
     {
+        var moved = false;
         if (placement.X is { } x && placement.Y is { } y && placement.Display is { } name && DisplayNamed(name) is { } display)
         {
             SDL_Rect area;
-            if (SDL_GetDisplayUsableBounds(display, &area) && x >= area.x && y >= area.y && x < area.x + area.w && y < area.y + area.h)
-                SDL_SetWindowPosition(window, x, y);
+            moved = SDL_GetDisplayUsableBounds(display, &area) && x >= area.x && y >= area.y && x < area.x + area.w && y < area.y + area.h
+                && SDL_SetWindowPosition(window, x, y);
         }
         if (placement.Fullscreen) SDL_SetWindowFullscreen(window, true);
-        SDL_SyncWindow(window);
+        // Waiting for the window manager costs the first frame time; only a window asked to change needs it.
+        if (moved || placement.Fullscreen) SDL_SyncWindow(window);
     }
 
     private static SDL_DisplayID? DisplayNamed(string name)
