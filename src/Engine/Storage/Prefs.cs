@@ -16,7 +16,6 @@ public sealed class Prefs
     private const string IntTag = "int";
     private const string FloatTag = "float";
     private const string StringTag = "string";
-    private const string CorruptStampFormat = "yyyyMMdd'T'HHmmss'Z'";
 
     private readonly string file;
     private readonly Func<DateTime> utcNow;
@@ -160,17 +159,9 @@ public sealed class Prefs
 
     private void SetAside(string reason)
     {
-        var stamp = utcNow().ToUniversalTime().ToString(CorruptStampFormat, CultureInfo.InvariantCulture);
-        var target = $"{file}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(target); n++) target = $"{file}.corrupt-{stamp}-{n}";
-        try
-        {
-            File.Move(file, target);
+        if (CorruptFile.SetAside(file, utcNow(), out var error) is { } target)
             Log.Error($"preferences file {file} is unreadable ({reason}); moved to {target}, starting with defaults");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"preferences file {file} is unreadable ({reason}) and could not be moved aside ({ex.Message}); starting with defaults");
-        }
+        else
+            Log.Error($"preferences file {file} is unreadable ({reason}) and could not be moved aside ({error}); starting with defaults");
     }
 }

@@ -99,16 +99,11 @@ public sealed class UserPropertyStore
 
     private void SetAside()
     {
-        var aside = $"{FilePath}.corrupt-{utcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
-        try
-        {
-            File.Move(FilePath, aside, overwrite: true);
+        // An earlier file set aside is kept too: each may be what a player or a developer needs to look at.
+        if (CorruptFile.SetAside(FilePath, utcNow(), out var error) is { } aside)
             Log.Error($"analytics: unreadable user properties moved to {aside}; starting without them");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"analytics: unreadable user properties could not be moved aside: {ex.Message}");
-        }
+        else
+            Log.Error($"analytics: unreadable user properties could not be moved aside: {error}");
     }
 
     private void Write()

@@ -11,7 +11,6 @@ namespace DressUp.Platform.SaveFiles;
 /// </summary>
 public sealed class SaveFileLibrary
 {
-    private const string CorruptStampFormat = "yyyyMMdd'T'HHmmss'Z'";
 
     private readonly Func<DateTime> utcNow;
     private readonly Dictionary<string, SaveDocument> cache = new(StringComparer.Ordinal);
@@ -161,20 +160,11 @@ public sealed class SaveFileLibrary
 
     private string? MoveAside(string file, string reason)
     {
-        var stamp = utcNow().ToUniversalTime().ToString(CorruptStampFormat, CultureInfo.InvariantCulture);
-        var target = $"{file}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(target); n++) target = $"{file}.corrupt-{stamp}-{n}";
-        try
-        {
-            File.Move(file, target);
-            Log.Error($"save file {file} is unreadable ({reason}); moved to {target}");
-            return target;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"save file {file} is unreadable ({reason}) and could not be moved aside ({ex.Message})");
-            return null;
-        }
+        var target = CorruptFile.SetAside(file, utcNow(), out var error);
+        Log.Error(target is not null
+            ? $"save file {file} is unreadable ({reason}); moved to {target}"
+            : $"save file {file} is unreadable ({reason}) and could not be moved aside ({error})");
+        return target;
     }
 
     /// <summary>The disk file of a path; paths come from code, but one that would leave the root folder is refused.</summary>

@@ -10,7 +10,6 @@ using QF;
 public class DraftStore : SingleTon<DraftStore>
 {
     public const string FileName = "draft.json";
-    private const string AsideStampFormat = "yyyyMMdd'T'HHmmss'Z'";
 
     public string FilePath => Path.Combine(LaunchAnchor.Host.Paths.PersistentDataPath, FileName);
 
@@ -74,17 +73,9 @@ public class DraftStore : SingleTon<DraftStore>
 
     private static void SetAside(string path, string reason)
     {
-        var stamp = LaunchAnchor.Host.Time.UtcNow.ToString(AsideStampFormat, CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
-        try
-        {
-            File.Move(path, aside);
+        if (CorruptFile.SetAside(path, LaunchAnchor.Host.Time.UtcNow, out var error) is { } aside)
             Log.Error($"the draft {path} is unreadable ({reason}); moved to {aside}, nothing is offered");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"the draft {path} is unreadable ({reason}) and could not be moved aside ({ex.Message}); nothing is offered");
-        }
+        else
+            Log.Error($"the draft {path} is unreadable ({reason}) and could not be moved aside ({error}); nothing is offered");
     }
 }
