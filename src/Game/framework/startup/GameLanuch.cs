@@ -32,6 +32,9 @@ public sealed class GameLanuch : Component
 
     public MatchMode matchMode;
     public bool IsPad;
+    /// <summary>Whether the settings asked for the tablet layout, whatever the window's shape.</summary>
+    private bool? presetPad;
+    private (int Width, int Height) padModeScreen;
     /// <summary>Use the test ad adapter instead of the mediation one.</summary>
     public bool isDebug;
     /// <summary>Every item counts as unlocked, no banner or interstitial, rewarded requests granted at once.</summary>
@@ -62,6 +65,7 @@ public sealed class GameLanuch : Component
 
     protected override void Update()
     {
+        if (padModeScreen != (Host.Screen.Width, Host.Screen.Height)) PadMode();
         if (Host.Input.GetMouseButtonDown(0))
             EventCenter.Broadcast(FrameEventType.OnMouseClickDown);
         if (Host.Input.GetKeyDown(Key.Escape) && !PanelController.Instance.CloseFrontWindow())
@@ -88,11 +92,17 @@ public sealed class GameLanuch : Component
 
     public void Init() => MultiTouchEnabled = true;
 
+    /// <summary>
+    /// Lays the canvases out for a tablet or a phone: a tablet when the settings say so, or when the play area is
+    /// the tablet's shape to within a pixel (a play area fitted to a window of any height rounds its width). Runs
+    /// again when the window changes shape, so a window dragged wide gets the tablet's layout and back.
+    /// </summary>
     public void PadMode()
     {
+        presetPad ??= IsPad;
         var scalers = Node.GetComponentsInChildren<CanvasScaler>(includeInactive: true);
-        var ratio = (float)Host.Screen.Width / Host.Screen.Height;
-        if (ratio >= PadAspectRatio) IsPad = true;
+        padModeScreen = (Host.Screen.Width, Host.Screen.Height);
+        IsPad = presetPad.Value || Host.Screen.Width + 1 >= PadAspectRatio * Host.Screen.Height;
         var weight = IsPad
             ? matchMode == MatchMode.Horizontal ? 0f : 1f
             : matchMode == MatchMode.Vertical ? 0f : 1f;

@@ -44,6 +44,27 @@ public sealed class GameLanuchTests
     }
 
     [Fact]
+    public void A_window_that_changes_shape_changes_the_layout_both_ways_unless_the_settings_fix_it()
+    {
+        using var game = new TestGame(new LaunchSettings(), width: 540, height: 960);
+        var launcher = GameLanuch._instance!;
+        var pads = new List<bool>();
+        // 1366 × 767 fits a play area of 575 × 767: a pixel short of the tablet's shape, which still counts.
+        foreach (var (width, height) in new[] { (1366, 767), (540, 960) })
+        {
+            game.Headless.SetScreen(width, height);
+            game.Headless.StepFrames(2);
+            pads.Add(launcher.IsPad);
+        }
+        Assert.Equal([true, false], pads);
+
+        using var preset = new TestGame(new LaunchSettings { ForcePad = true }, width: 540, height: 960);
+        preset.Headless.SetScreen(600, 1200);
+        preset.Headless.StepFrames(2);
+        Assert.True(GameLanuch._instance!.IsPad);
+    }
+
+    [Fact]
     public void Losing_focus_writes_the_global_file_and_the_first_return_reports_the_time_since_start()
     {
         using var game = new TestGame();
