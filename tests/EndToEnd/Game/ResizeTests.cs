@@ -9,6 +9,8 @@ public sealed class ResizeTests(DisplayFixture fixture)
 {
     /// <summary>A frame of the menu, a panel or the backdrop holds many colours; a black or blank window holds one or two.</summary>
     private const int DrawnColours = 50;
+    /// <summary>A few frames; a person would see no black window at all.</summary>
+    private static readonly TimeSpan RepaintTimeout = TimeSpan.FromSeconds(1);
 
     [DisplayFact]
     public void Resizing_while_a_panel_opens_and_minimising_leave_a_whole_picture()
@@ -24,9 +26,16 @@ public sealed class ResizeTests(DisplayFixture fixture)
 
         game.Minimise();
         game.Restore();
-        var restored = game.WaitForDump(d => d.Find(Works.Close) is { Width: > 0 });
+        // The X server shows a restored window black until its program paints it again: the game must, at once.
+        var restored = game.Dump();
+        Assert.True(Tools.WaitUntil(() => IsWhole(game.Screenshot("restored"), restored), RepaintTimeout),
+            "the window stayed blank after minimising and restoring");
         AssertWhole(game.Screenshot("restored"), restored, "after minimising and restoring");
     }
+
+    private static bool IsWhole(Screenshot shot, UiDump dump) =>
+        shot.DistinctColours(new UiNode("window", 0, 0, shot.Width, shot.Height, null)) > DrawnColours
+        && shot.DistinctColours(dump.Get(Works.Panel + "/Panel")) > DrawnColours;
 
     private static void AssertWhole(Screenshot shot, UiDump dump, string when)
     {
