@@ -1,4 +1,5 @@
 using DressUp.Engine;
+using DressUp.Engine.Backend;
 using DressUp.Game.Tests.editor;
 using QF;
 
@@ -39,6 +40,14 @@ public class WindowShapeTests
         game.Headless.Click($"{Menu}/{Main.BoyButtonPath}");
         game.Headless.Step(EditorGame.OpenSeconds);
         Check(game, "editor", problems);
+        foreach (var (dialog, key, ctrl) in new[] { ("leave dialog", Key.Escape, false), ("save window", Key.S, true) })
+        {
+            game.Headless.PressKey(key, ctrl);
+            game.Headless.Step(PanelOpenSeconds);
+            Check(game, dialog, problems);
+            Assert.True(PanelController.Instance.CloseFrontWindow(), $"the {dialog} did not open");
+            game.Headless.Step(PanelOpenSeconds);
+        }
 
         Assert.True(problems.Count == 0, $"at {width}x{height}:\n" + string.Join("\n", problems));
     }
