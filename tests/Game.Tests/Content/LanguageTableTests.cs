@@ -18,6 +18,19 @@ public class LanguageTableTests
     }
 
     [Fact]
+    public void Every_text_a_template_names_is_in_the_tables()
+    {
+        var ids = ContentFiles.Records("language_English").Select(r => r.Int("ID")).ToHashSet();
+        var named = Directory.EnumerateFiles(Path.Combine(ContentFiles.Root, "Resources"), "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(file), "\"langId\"\\s*:\\s*(\\d+)")
+                .Select(m => (File: Path.GetFileName(file), Id: int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))))
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.All(named, n => Assert.True(ids.Contains(n.Id), $"{n.File} names text {n.Id}, which no table has"));
+    }
+
+    [Fact]
     public void Text_tables_translate_the_same_ids()
     {
         var english = ContentFiles.Records("language_English").Select(r => r.Int("ID")).Order();
