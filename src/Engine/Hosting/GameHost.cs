@@ -277,8 +277,16 @@ public sealed class GameHost
     private void Draw()
     {
         var screen = new Vector2(Screen.Width, Screen.Height);
-        drawer.Build(Scene, sceneList, Events.HitTargets, TextMeasurer, screen);
-        Viewport.Compose(sceneList, LastDrawList);
+        // A play area that fills the window needs no second list: the scene's is the window's.
+        if (Viewport.HasMargin)
+        {
+            drawer.Build(Scene, sceneList, Events.HitTargets, TextMeasurer, screen);
+            Viewport.Compose(sceneList, LastDrawList);
+        }
+        else
+        {
+            drawer.Build(Scene, LastDrawList, Events.HitTargets, TextMeasurer, screen);
+        }
         Scene.ClearDirty();
         rendered = false;
         hoverStale = false;
