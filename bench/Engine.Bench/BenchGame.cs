@@ -26,7 +26,7 @@ internal sealed class BenchGame : IDisposable
         var paths = new AppPaths(dataDir, Path.Combine(content, AppPaths.ResourcesFolder),
             Path.Combine(content, AppPaths.StreamingAssetsFolder), Path.Combine(dataDir, "Pictures"));
         Host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), new Prefs(paths.PrefsFile, () => clock.UtcNow),
-            paths, new HostBridge(), new LoaderSpriteSource()));
+            paths, new HostBridge()));
         DesktopHostClasses.Register(Host.Bridge, new HostSettings(), new HostServices(_ => { }, text => Host.Clipboard = text, _ => true, _ => { }));
         GameBoot.RegisterComponents(Host.Components, new LaunchSettings());
         _ = GameBoot.LoadScene(Host, GameBoot.MainScene) ?? throw new InvalidDataException("the Main scene is missing");

@@ -25,7 +25,7 @@ public class DemoFrameBench
         dataDir = Directory.CreateTempSubdirectory("dressup-bench-").FullName;
         var paths = AppPaths.ForThisMachine(content, dataDir);
         host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), new Prefs(paths.PrefsFile, () => clock.UtcNow),
-            paths, new HostBridge(), new BundleSpriteResolver(paths.StreamingAssetsPath)));
+            paths, new HostBridge()));
         SceneCatalog.RegisterComponents(DemoScene, host.Components, new QF.LaunchSettings());
         var template = host.Resources.LoadTemplate(SceneCatalog.TemplatePath(DemoScene))
             ?? throw new InvalidDataException("demo template missing");

@@ -35,17 +35,13 @@ public static class DesktopApp
         var renderer = new StartSplash(window, sdlRenderer);
         using var audio = new SdlAudio();
         var bench = options.Bench ? new BenchDevices(window, renderer) : null;
-        ISpriteResolver sprites = SceneCatalog.IsGameScene(sceneName)
-            ? new LoaderSpriteSource()
-            : new BundleSpriteResolver(paths.StreamingAssetsPath);
-        var host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), prefs,
-            paths, new HostBridge(), sprites)
+        var host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), prefs, paths, new HostBridge())
         {
             Window = bench?.Window ?? (IWindow)window,
             Renderer = bench?.Renderer ?? (IRenderer)renderer,
             Audio = audio,
         });
-        SetWindowIcon(window, new BundleSpriteResolver(paths.StreamingAssetsPath));
+        SetWindowIcon(window, host.Sprites);
         var launch = DesktopPlatform.Connect(host, options);
         SceneCatalog.RegisterComponents(sceneName, host.Components, launch);
         var templatePath = SceneCatalog.TemplatePath(sceneName);

@@ -6,22 +6,21 @@ namespace DressUp.Desktop.Scenes;
 
 /// <summary>
 /// The scenes <c>--scene</c> can open: each is the template <c>Scenes/&lt;name&gt;</c> plus the component
-/// types it needs registered before it is loaded. Game scenes take their sprites through the game's own
-/// loader, so templates and game code share one bundle cache.
+/// types it needs registered before it is loaded.
 /// </summary>
 public static class SceneCatalog
 {
     public const string Default = GameBoot.MainScene;
     private const string Folder = "Scenes/";
 
-    private sealed record Entry(Action<ComponentRegistry, LaunchSettings> Register, bool IsGameScene);
+    private sealed record Entry(Action<ComponentRegistry, LaunchSettings> Register);
 
     private static readonly Dictionary<string, Entry> Scenes = new(StringComparer.OrdinalIgnoreCase)
     {
-        [GameBoot.MainScene] = new(GameBoot.RegisterComponents, IsGameScene: true),
-        ["Demo"] = new((r, _) => r.Register<DemoBehaviour>(DemoBehaviour.TypeName), IsGameScene: false),
-        ["AvatarPreview"] = new((r, _) => AvatarPreview.Register(r), IsGameScene: false),
-        ["RedPointDemo"] = new((r, _) => RedRootTestPanel.Register(r), IsGameScene: false),
+        [GameBoot.MainScene] = new(GameBoot.RegisterComponents),
+        ["Demo"] = new((r, _) => r.Register<DemoBehaviour>(DemoBehaviour.TypeName)),
+        ["AvatarPreview"] = new((r, _) => AvatarPreview.Register(r)),
+        ["RedPointDemo"] = new((r, _) => RedRootTestPanel.Register(r)),
     };
 
     public static IEnumerable<string> Names => Scenes.Keys;
@@ -30,8 +29,6 @@ public static class SceneCatalog
     public static string? Resolve(string name) => Scenes.Keys.FirstOrDefault(k => string.Equals(k, name, StringComparison.OrdinalIgnoreCase));
 
     public static string TemplatePath(string scene) => Folder + scene;
-
-    public static bool IsGameScene(string scene) => Scenes[scene].IsGameScene;
 
     public static void RegisterComponents(string scene, ComponentRegistry registry, LaunchSettings settings) =>
         Scenes[scene].Register(registry, settings);

@@ -36,7 +36,7 @@ public sealed class GameHost
         Prefs = options.Prefs;
         Paths = options.Paths;
         Bridge = options.Bridge;
-        Sprites = options.Sprites;
+        Sprites = options.Sprites ?? new BundleSpriteResolver(options.Paths.StreamingAssetsPath);
         Audio = options.Audio ?? new SilentAudioDevice();
         TextMeasurer = (ITextMeasurer?)renderer ?? new ApproximateTextMeasurer();
         Time = new Time(options.Clock);
@@ -63,7 +63,8 @@ public sealed class GameHost
     public Prefs Prefs { get; }
     public AppPaths Paths { get; }
     public HostBridge Bridge { get; }
-    public ISpriteResolver Sprites { get; }
+    /// <summary>Where the sprites that templates name come from.</summary>
+    public ISpriteResolver Sprites { get; private set; }
     public ITextMeasurer TextMeasurer { get; }
     /// <summary>Component types that templates can name; the game adds its own before loading templates.</summary>
     public ComponentRegistry Components { get; }
@@ -102,6 +103,12 @@ public sealed class GameHost
     /// <summary>Timers advance only in frames, so the time slept since the last one counts towards their next step.</summary>
     private double? TimerStepDue() =>
         Tweens.SecondsUntilNextTimerStep() is { } s ? Math.Max(0d, s - Time.SecondsSinceFrame) : null;
+
+    /// <summary>
+    /// Makes <paramref name="sprites"/> resolve the sprites of every template read from now on: a game installs its own
+    /// loader here, so templates and its code share one cache and one point where it is released.
+    /// </summary>
+    public void UseSprites(ISpriteResolver sprites) => Sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));
 
     /// <summary>Asks for another frame soon: for animations and sounds that the host cannot see.</summary>
     public void RequestRedraw() => redrawRequested = true;

@@ -31,9 +31,9 @@ public sealed class HeadlessHost : IDisposable
             resources ?? new Resources(appPaths.ResourcesPath),
             prefs ?? new Prefs(appPaths.PrefsFile, () => Clock.UtcNow),
             appPaths,
-            bridge ?? new HostBridge(),
-            sprites ?? new BundleSpriteResolver(appPaths.StreamingAssetsPath))
+            bridge ?? new HostBridge())
         {
+            Sprites = sprites,
             Window = window,
             Renderer = Renderer,
             Audio = audio,

@@ -59,12 +59,15 @@ public sealed class AvatarPreview : Component
         avatar.LocalScale = new Vector3(fit, fit, 1f);
     }
 
-    /// <summary>The game's loader when the start-up installed one; otherwise one is installed here, as the game would.</summary>
+    /// <summary>
+    /// The game's loader when the start-up installed one; otherwise one is installed here, as the game would, so the
+    /// avatar template's sprites and the parts this component dresses come from one cache.
+    /// </summary>
     private ILoader InstalledLoader()
     {
         if (LoaderManager.Instance.loader is { } installed) return installed;
-        var loader = new AssetBundleLoader(Host.Resources, Host.Paths.StreamingAssetsPath, Host.ReleaseUnusedTextures);
-        LoaderManager.Instance.Init(loader);
+        var loader = AssetBundleLoader.For(Host);
+        LoaderManager.Instance.Init(loader, this);
         return loader;
     }
 

@@ -29,7 +29,7 @@ internal sealed class TestGame : IDisposable
         contentRoot ??= ContentRoot;
         var paths = new AppPaths(DataDir, Path.Combine(contentRoot, AppPaths.ResourcesFolder),
             Path.Combine(contentRoot, AppPaths.StreamingAssetsFolder), Path.Combine(DataDir, "Pictures"));
-        Headless = new HeadlessHost(width, height, paths: paths, sprites: new LoaderSpriteSource());
+        Headless = new HeadlessHost(width, height, paths: paths);
         DesktopHostClasses.Register(Host.Bridge, new HostSettings(), hostServices ?? new HostServices(
             playing => AdPlaying.Add(playing), text => Host.Clipboard = text, _ => true, _ => { }));
         GameBoot.RegisterComponents(Host.Components, settings ?? new LaunchSettings());

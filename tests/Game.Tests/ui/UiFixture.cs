@@ -36,7 +36,8 @@ public sealed class UiFixture : IDisposable
             canvas.AddComponent<Canvas>();
             canvas.AddComponent<CanvasScaler>();
         }
-        LoaderManager.Instance.loader = new AssetBundleLoader(Host.Resources, Host.Paths.StreamingAssetsPath, Host.ReleaseUnusedTextures);
+        LoaderManager.Instance.loader = AssetBundleLoader.For(Host);
+        Host.UseSprites(LoaderManager.Instance.loader);
         PanelController.Instance.Init();
     }
 

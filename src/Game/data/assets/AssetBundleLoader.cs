@@ -7,9 +7,9 @@ namespace QF;
 /// Templates from the packaged resources and sprites from the bundle files of the streaming-assets
 /// folder, both cached until the next <see cref="UnloadUnUsedAtlas"/>, which every panel destruction
 /// calls. A missing template or bundle is remembered as missing, so it costs one file access per cache
-/// lifetime. It also resolves the sprites that templates name, so those bundles share the same cache.
+/// lifetime. Installed as the host's sprite resolver, it also serves the sprites that templates name from that cache.
 /// </summary>
-public sealed class AssetBundleLoader : ILoader, ISpriteResolver
+public sealed class AssetBundleLoader : ILoader
 {
     private const string GroupPrefix = "thumb/";
     private const string ItemPrefix = "item/";
@@ -26,6 +26,10 @@ public sealed class AssetBundleLoader : ILoader, ISpriteResolver
         this.unloadUnusedAssets = unloadUnusedAssets;
         ABDict = new BundleSpriteResolver(streamingAssetsPath);
     }
+
+    /// <summary>The loader of <paramref name="host"/>'s content, releasing the host's unused textures when it unloads.</summary>
+    public static AssetBundleLoader For(GameHost host) =>
+        new(host.Resources, host.Paths.StreamingAssetsPath, host.ReleaseUnusedTextures);
 
     /// <summary>How many bundle files were opened so far.</summary>
     public int BundleFileOpens => ABDict.FileOpenCount;

@@ -3,8 +3,11 @@ using DressUp.Engine;
 
 namespace QF;
 
-/// <summary>Where the game's templates and sprites come from.</summary>
-public interface ILoader
+/// <summary>
+/// Where the game's templates and sprites come from. As a sprite resolver it also serves the sprites that templates
+/// name, from the same group bundles as <see cref="GetGroupAssetsFromAB{T}"/>.
+/// </summary>
+public interface ILoader : ISpriteResolver
 {
     /// <summary>A routine run once when the loader is installed.</summary>
     IEnumerator Init();

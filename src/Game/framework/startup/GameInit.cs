@@ -8,10 +8,10 @@ public sealed class GameInit : IGame
 
     public void InitGame()
     {
-        var host = GameLanuch._instance!.Host;
-        LoaderManager.Instance.Init(new AssetBundleLoader(host.Resources, host.Paths.StreamingAssetsPath, host.ReleaseUnusedTextures));
+        var startUp = GameLanuch._instance!;
+        LoaderManager.Instance.Init(AssetBundleLoader.For(startUp.Host), startUp);
         EventCenter.AddListener(FrameEventType.FrameWorkLanuch, LaunchGame);
-        gameLanuchTf = GameLanuch._instance.Node;
+        gameLanuchTf = startUp.Node;
     }
 
     public void LaunchGame()

@@ -42,4 +42,17 @@ public sealed class AvatarPreviewTests : IDisposable
         }
         Assert.Empty(fixture.Errors);
     }
+
+    [Fact]
+    public void Without_the_game_the_scene_installs_one_loader_that_also_serves_the_templates()
+    {
+        var host = fixture.Host;
+        AvatarPreview.Register(host.Host.Components);
+        host.Scene.Instantiate(host.Host.Resources.LoadTemplate(Scene)!);
+
+        host.StepFrames(1);
+
+        Assert.NotNull(LoaderManager.Instance.loader);
+        Assert.Same(LoaderManager.Instance.loader, host.Host.Sprites);
+    }
 }

@@ -23,6 +23,21 @@ public sealed class GameLanuchTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void The_installed_loader_serves_the_sprites_templates_name_from_its_own_cache()
+    {
+        using var game = new TestGame();
+
+        var loader = Assert.IsType<AssetBundleLoader>(LoaderManager.Instance.loader);
+        Assert.Same(loader, game.Host.Sprites);
+        var template = game.Host.Resources.LoadTemplate(AssetPath.Main)!;
+        loader.UnloadUnUsedAtlas(false);
+        var opens = loader.BundleFileOpens;
+        var menu = game.Host.Scene.Instantiate(template);
+        Assert.Contains(menu.GetComponentsInChildren<Image>(includeInactive: true), image => image.Sprite is not null);
+        Assert.True(loader.BundleFileOpens > opens, "the menu's sprites did not come through the game's loader");
+    }
+
     [Theory]
     [InlineData(768, 1024, GameLanuch.MatchMode.Horizontal, false, true, 0f)]
     [InlineData(720, 1280, GameLanuch.MatchMode.Horizontal, false, false, 1f)]
