@@ -17,8 +17,6 @@ public sealed class HostBridge
             throw new ArgumentException($"host class '{className}' is already registered");
     }
 
-    public bool HasClass(string className) => classes.ContainsKey(className);
-
     /// <summary>Throws <see cref="HostBridgeException"/> for an unregistered class.</summary>
     public HostClass GetClass(string className) => new(className, Find(className).Statics);
 

@@ -100,13 +100,6 @@ public sealed class HeadlessHost : IDisposable
         Release();
     }
 
-    /// <summary>Presses and releases at a screen point within one frame, as a quick tap between two frames arrives.</summary>
-    public void TapAt(Vector2 point)
-    {
-        pointer = ToWindow(point);
-        Send(InputEvent.Down(pointer), InputEvent.Up(pointer));
-    }
-
     public void Drag(Vector2 from, Vector2 to, int steps = 10, bool ctrl = false) => Drag([from, to], steps, ctrl);
 
     /// <summary>

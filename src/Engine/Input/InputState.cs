@@ -52,10 +52,8 @@ public sealed class InputState
 
     public bool GetMouseButtonDown(int button = 0) => button == 0 && pressed;
     public bool GetMouseButtonUp(int button = 0) => button == 0 && released;
-    public bool GetMouseButton(int button = 0) => button == 0 && MouseHeld;
     /// <summary>True when the key went down this frame, or repeated while held.</summary>
     public bool GetKeyDown(Key key) => keysDown.Contains(key);
-    public Touch GetTouch(int index) => touches[index];
 
     /// <summary>
     /// True when the key went down this frame with Ctrl held (Command on macOS). Asked of each key press, not of the

@@ -66,8 +66,6 @@ public abstract class Component
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Node.Scene?.Host.Routines.StopAll(this);
-
     /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of game time, unless this component is destroyed first.</summary>
     public Routine Invoke(Action action, float delaySeconds) => StartRoutine(Delayed(action, delaySeconds));
 

@@ -168,12 +168,6 @@ public sealed partial class Node
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
@@ -200,16 +194,6 @@ public sealed partial class Node
         foreach (var c in components)
             if (c is T t) list.Add(t);
         foreach (var child in children) child.CollectComponents(list, includeInactive);
-    }
-
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (var n = this; n is not null; n = n.Parent)
-        {
-            var c = n.GetComponent<T>();
-            if (c is not null) return c;
-        }
-        return null;
     }
 
     internal void MarkDirty() => Scene?.MarkDirty();

@@ -35,9 +35,6 @@ public sealed class Scene
         return node;
     }
 
-    /// <summary>Adds a detached node (and its subtree) as the last root.</summary>
-    public void AddRoot(Node node) => node.AttachAsRoot(this);
-
     /// <summary>The node at a path whose first name is a root's.</summary>
     public Node? Find(string path)
     {

@@ -26,7 +26,6 @@ public abstract class Tween
 
     public event Action? OnStepComplete;
     public event Action? OnComplete;
-    public event Action? OnUpdate;
 
     /// <summary>Seconds from the start to the end, with the delay; infinite when looping forever.</summary>
     public float TotalDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Loops;
@@ -37,7 +36,6 @@ public abstract class Tween
     public Tween SetTarget(Node? node) { Target = node; return this; }
     public Tween WhenComplete(Action action) { OnComplete += action; return this; }
     public Tween WhenStepComplete(Action action) { OnStepComplete += action; return this; }
-    public Tween WhenUpdated(Action action) { OnUpdate += action; return this; }
 
     public void Play() => IsPlaying = true;
 
@@ -54,11 +52,8 @@ public abstract class Tween
     /// <summary>Set for tweens that animate nothing (timers): they need a frame only when a step completes.</summary>
     internal bool IsTimer { get; set; }
 
-    /// <summary>
-    /// True while the tween needs every frame: it is live and not a quiet timer. A timer with update handlers
-    /// still needs every frame, since those handlers may show its progress.
-    /// </summary>
-    internal bool NeedsFrames => !IsKilled && !IsComplete && !(IsTimer && OnUpdate is null);
+    /// <summary>True while the tween needs every frame: it is live and animates something (a timer needs frames only at its steps).</summary>
+    internal bool NeedsFrames => !IsKilled && !IsComplete && !IsTimer;
 
     /// <summary>Seconds until a playing timer next completes a step (or its delay and first step); null otherwise.</summary>
     internal float? SecondsToNextStep
@@ -94,7 +89,6 @@ public abstract class Tween
         if (Loops >= 0 && loopIndex >= Loops)
         {
             Evaluate(LoopType == LoopType.Yoyo && Loops % 2 == 0 ? 0f : Duration);
-            InvokeUpdate();
             while (completedLoops < Loops) { completedLoops++; Fire(OnStepComplete); }
             IsComplete = true;
             Fire(OnComplete);
@@ -103,7 +97,6 @@ public abstract class Tween
         var local = Duration > 0f ? t - loopIndex * Duration : 0f;
         var backwards = LoopType == LoopType.Yoyo && loopIndex % 2 == 1;
         Evaluate(backwards ? Duration - local : local);
-        InvokeUpdate();
         while (completedLoops < loopIndex) { completedLoops++; Fire(OnStepComplete); }
     }
 
@@ -111,8 +104,6 @@ public abstract class Tween
     protected abstract void Evaluate(float time);
 
     protected float Progress(float time) => Duration > 0f ? Easing.Evaluate(Ease, Math.Clamp(time / Duration, 0f, 1f)) : 1f;
-
-    private void InvokeUpdate() => Fire(OnUpdate);
 
     private void Fire(Action? callback)
     {

@@ -71,17 +71,11 @@ public sealed class TweenManager
     public ValueTween<float> ScaleX(Node node, float end, float duration) =>
         Targeted(node, new ValueTween<float>(() => node.LocalScale.X, v => node.LocalScale = node.LocalScale with { X = v }, end, duration, Lerp));
 
-    public ValueTween<Vector2> MoveLocal(Node node, Vector2 end, float duration) =>
-        Targeted(node, new ValueTween<Vector2>(() => node.LocalPosition, v => node.LocalPosition = v, end, duration, Vector2.Lerp));
-
     public ValueTween<float> MoveLocalX(Node node, float end, float duration) =>
         Targeted(node, new ValueTween<float>(() => node.LocalPosition.X, v => node.LocalPosition = node.LocalPosition with { X = v }, end, duration, Lerp));
 
     public ValueTween<float> MoveLocalY(Node node, float end, float duration) =>
         Targeted(node, new ValueTween<float>(() => node.LocalPosition.Y, v => node.LocalPosition = node.LocalPosition with { Y = v }, end, duration, Lerp));
-
-    public ValueTween<Vector2> MoveAnchored(Node node, Vector2 end, float duration) =>
-        Targeted(node, new ValueTween<Vector2>(() => node.AnchoredPosition, v => node.AnchoredPosition = v, end, duration, Vector2.Lerp));
 
     public ValueTween<float> Rotate(Node node, float endDegrees, float duration) =>
         Targeted(node, new ValueTween<float>(() => node.LocalRotation, v => node.LocalRotation = v, endDegrees, duration, Lerp));

@@ -9,15 +9,6 @@ public sealed class ToggleGroup : Component
 
     public IReadOnlyList<Toggle> Toggles => toggles;
 
-    public bool AnyTogglesOn() => toggles.Any(t => t.IsOn);
-
-    public IEnumerable<Toggle> ActiveToggles() => toggles.Where(t => t.IsOn);
-
-    public void SetAllTogglesOff()
-    {
-        foreach (var t in toggles.ToArray()) t.IsOn = false;
-    }
-
     internal void Register(Toggle toggle)
     {
         if (!toggles.Contains(toggle)) toggles.Add(toggle);

@@ -7,19 +7,6 @@ using DressUp.Engine.Backend;
 /// </summary>
 public static class CaptureArea
 {
-    /// <summary>Width over height of the reference layout (1080 × 1920, 9:16).</summary>
-    public const float ReferenceAspect = ReferenceWidth / ReferenceHeight;
-    public const float ReferenceWidth = 1080f;
-    public const float ReferenceHeight = 1920f;
-
-    /// <summary>
-    /// The scale at which the whole 1080 × 1920 reference layout fits a screen: by the height on screens wider
-    /// than 9:16, by the width otherwise. A canvas that scales this way draws a node of rw × rh canvas units as
-    /// s·rw × s·rh pixels.
-    /// </summary>
-    public static float ReferenceScale(int screenWidth, int screenHeight) =>
-        (float)screenWidth / screenHeight > ReferenceAspect ? screenHeight / ReferenceHeight : screenWidth / ReferenceWidth;
-
     /// <summary>
     /// The node's rectangle on screen in whole pixels (origin bottom-left), cut to the window; null when none of
     /// it is on screen.

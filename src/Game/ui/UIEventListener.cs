@@ -2,7 +2,9 @@ using DressUp.Engine;
 
 /// <summary>
 /// Relays the pointer events of any UI object to callbacks that code combines into its fields. Drags pass on
-/// to an outer handler (a scroll view) unless a drag callback is set.
+/// to an outer handler (a scroll view) unless a drag callback is set. The engine reports neither hover nor selection
+/// to this relay, so only the press, release, click and drag fields are ever called; the others keep the relay's
+/// published shape.
 /// </summary>
 public sealed class UIEventListener : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IDragHandler
 {
@@ -53,26 +55,6 @@ public sealed class UIEventListener : Component, IPointerDownHandler, IPointerUp
     }
 
     public void OnEndDrag(PointerEventData e) => onEndDrag?.Invoke(Node);
-
-    /// <summary>The pointer entered the object; for hosts that report hovering.</summary>
-    public void OnPointerEnter(PointerEventData e) => onEnter?.Invoke(Node);
-
-    /// <summary>The pointer left the object; for hosts that report hovering.</summary>
-    public void OnPointerExit(PointerEventData e) => onExit?.Invoke(Node);
-
-    /// <summary>The object became selected.</summary>
-    public void OnSelect()
-    {
-        onSelect?.Invoke(Node);
-        onToggleChange?.Invoke(Node.GetComponent<Toggle>());
-    }
-
-    /// <summary>A frame passed while the object is selected.</summary>
-    public void OnUpdateSelected()
-    {
-        onUpdateSelect?.Invoke(Node);
-        onToggleChange?.Invoke(Node.GetComponent<Toggle>());
-    }
 
     protected override void OnCloned(CloneMap map)
     {

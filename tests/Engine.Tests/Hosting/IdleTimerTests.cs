@@ -54,16 +54,11 @@ public sealed class IdleTimerTests
     }
 
     [Fact]
-    public void A_timer_that_reports_its_progress_and_a_tween_that_moves_something_still_need_every_frame()
+    public void A_tween_that_moves_something_still_needs_every_frame()
     {
         using var host = new HeadlessHost();
         var node = host.Scene.CreateNode("n");
         host.StepFrames(2);
-
-        var watched = host.Host.Tweens.Timer(Interval).SetLoops(-1).WhenUpdated(() => { });
-        host.StepFrames(1);
-        Assert.True(host.Host.NeedsRedraw);
-        watched.Kill();
 
         host.Host.Tweens.MoveLocalX(node, 100f, Interval);
         host.StepFrames(1);

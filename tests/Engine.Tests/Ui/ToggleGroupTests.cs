@@ -26,7 +26,7 @@ public class ToggleGroupTests
     [Fact]
     public void Clicking_a_toggle_turns_the_others_off_and_shows_only_its_check()
     {
-        var (host, group, toggles) = Setup(allowSwitchOff: false);
+        var (host, _, toggles) = Setup(allowSwitchOff: false);
         var changes = new List<(int, bool)>();
         for (var i = 0; i < 3; i++)
         {
@@ -39,7 +39,6 @@ public class ToggleGroupTests
         Assert.Equal([false, false, true], toggles.Select(t => t.IsOn));
         Assert.Equal([(0, true), (0, false), (2, true)], changes);
         Assert.Equal([true, true, false], toggles.Select(t => t.Graphic!.Hidden));
-        Assert.Single(group.ActiveToggles());
     }
 
     [Theory]
@@ -47,10 +46,10 @@ public class ToggleGroupTests
     [InlineData(true, false)]
     public void Clicking_the_toggle_that_is_on_switches_it_off_only_when_the_group_allows(bool allow, bool stillOn)
     {
-        var (host, group, toggles) = Setup(allow);
+        var (host, _, toggles) = Setup(allow);
         host.Click("Canvas/T1");
         host.Click("Canvas/T1");
         Assert.Equal(stillOn, toggles[1].IsOn);
-        Assert.Equal(stillOn, group.AnyTogglesOn());
+        Assert.Equal(stillOn, toggles.Any(t => t.IsOn));
     }
 }

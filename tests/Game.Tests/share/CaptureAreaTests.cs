@@ -6,26 +6,16 @@ namespace DressUp.Game.Tests.share;
 
 public sealed class CaptureAreaTests
 {
-    // The three screens of the phone layout's examples: a tall phone, a tablet and a 9:16 phone.
+    // A tall phone, a tablet and a 9:16 phone, each with the scale at which the 1080 x 1920 layout fits it.
     [Theory]
     [InlineData(1080, 2340, 1.0f)]
     [InlineData(1200, 1920, 1.0f)]
     [InlineData(1440, 2560, 1.3333334f)]
-    public void The_reference_layout_fits_by_height_on_screens_wider_than_9_16_and_by_width_otherwise(int width, int height, float scale)
-    {
-        Assert.Equal(scale, CaptureArea.ReferenceScale(width, height), 4);
-    }
-
-    [Theory]
-    [InlineData(1080, 2340)]
-    [InlineData(1200, 1920)]
-    [InlineData(1440, 2560)]
-    public void A_centred_avatar_on_a_canvas_at_the_reference_scale_gives_the_layouts_own_rectangle(int width, int height)
+    public void A_centred_avatar_on_a_scaled_canvas_gives_the_layouts_own_rectangle(int width, int height, float s)
     {
         using var headless = new HeadlessHost(width, height);
-        var avatar = CanvasWithNode(headless, CaptureArea.ReferenceScale(width, height), new Vector2(600, 800), Vector2.Zero);
+        var avatar = CanvasWithNode(headless, s, new Vector2(600, 800), Vector2.Zero);
 
-        var s = CaptureArea.ReferenceScale(width, height);
         // The layout's own rectangle for a centred node, its size truncated to whole pixels.
         var expected = new RectI((int)MathF.Round((width - s * 600) * 0.5f), (int)MathF.Round((height - s * 800) * 0.5f),
             (int)(s * 600), (int)(s * 800));
