@@ -1,4 +1,5 @@
 using System.Numerics;
+using DressUp.Engine;
 using DressUp.Engine.Backend;
 
 namespace DressUp.Desktop.Bench;

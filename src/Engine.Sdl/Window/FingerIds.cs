@@ -1,4 +1,3 @@
-using DressUp.Engine.Backend;
 
 namespace DressUp.Engine.SdlBackend;
 

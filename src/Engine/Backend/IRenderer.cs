@@ -16,6 +16,3 @@ public interface IRenderer : ITextMeasurer
     /// <summary>Releases the textures of sprites for which <paramref name="isInUse"/> is false.</summary>
     void ReleaseUnused(Func<Sprite, bool> isInUse);
 }
-
-/// <summary>Integer rectangle in pixels.</summary>
-public readonly record struct RectI(int X, int Y, int Width, int Height);

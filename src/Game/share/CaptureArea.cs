@@ -1,5 +1,4 @@
 using DressUp.Engine;
-using DressUp.Engine.Backend;
 
 /// <summary>
 /// Which window pixels a picture of a UI rectangle takes. The rectangle is taken where the node really is on

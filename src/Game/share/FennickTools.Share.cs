@@ -1,6 +1,5 @@
 using System.Collections;
 using DressUp.Engine;
-using DressUp.Engine.Backend;
 using QF;
 
 /// <summary>Picture export: capture of a UI rectangle into a PNG in the user's pictures folder, and the share flow.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using DressUp.Engine.Backend;
 using DressUp.Engine;
 using DressUp.Engine.SdlBackend;
 using DressUp.EndToEnd.Harness;

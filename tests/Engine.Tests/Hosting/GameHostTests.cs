@@ -1,5 +1,4 @@
 using System.Numerics;
-using DressUp.Engine.Backend;
 
 namespace DressUp.Engine.Tests.Hosting;
 

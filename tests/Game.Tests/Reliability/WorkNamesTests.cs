@@ -1,5 +1,4 @@
 using DressUp.Engine;
-using DressUp.Engine.Backend;
 using DressUp.Game.Tests.screens.works;
 using DressUp.Game.Tests.Support;
 using QF;

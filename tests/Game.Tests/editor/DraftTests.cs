@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
 using DressUp.Engine;
-using DressUp.Engine.Backend;
 using DressUp.Game.Tests.screens.works;
 using QF;
 

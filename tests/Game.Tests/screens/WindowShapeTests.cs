@@ -1,5 +1,4 @@
 using DressUp.Engine;
-using DressUp.Engine.Backend;
 using DressUp.Game.Tests.editor;
 using QF;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DressUp.Engine;
-using DressUp.Engine.Backend;
 
 namespace DressUp.Game.Tests.share;
 

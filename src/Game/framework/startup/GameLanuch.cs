@@ -1,6 +1,5 @@
 using System.Collections;
 using DressUp.Engine;
-using DressUp.Engine.Backend;
 
 namespace QF;
 

@@ -1,5 +1,4 @@
 using DressUp.Engine;
-using DressUp.Engine.Backend;
 using QF;
 
 namespace DressUp.Game.Tests.editor.tools;

@@ -135,11 +135,11 @@ public sealed class GameLanuchTests
         PanelController.Instance.Open<CommunityWindows>();
         game.Headless.StepFrames(1);
 
-        game.Headless.PressKey(DressUp.Engine.Backend.Key.Escape);
+        game.Headless.PressKey(Key.Escape);
         Assert.Equal((true, false), (PanelController.Instance.panels.ContainsKey(nameof(SignInPanel)), PanelController.Instance.panels.ContainsKey(nameof(CommunityWindows))));
 
-        game.Headless.PressKey(DressUp.Engine.Backend.Key.Escape);
-        game.Headless.PressKey(DressUp.Engine.Backend.Key.Escape);
+        game.Headless.PressKey(Key.Escape);
+        game.Headless.PressKey(Key.Escape);
         Assert.False(PanelController.Instance.panels.ContainsKey(nameof(SignInPanel)));
         Assert.True(PanelController.Instance.panels.ContainsKey(nameof(Main)));
     }

@@ -1,4 +1,4 @@
-namespace DressUp.Engine.Backend;
+namespace DressUp.Engine;
 
 /// <summary>Keys by their place on the keyboard, as the backend reports them.</summary>
 public enum Key
