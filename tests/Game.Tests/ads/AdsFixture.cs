@@ -19,7 +19,6 @@ public sealed class AdsFixture : IDisposable
     /// <param name="startAnalytics">Whether the analytics wrappers are bound here, as the SDK manager would bind them.</param>
     public AdsFixture(bool startAnalytics = true)
     {
-        ResetProcessState();
         Ui = new UiFixture();
         foreach (var template in ShippedTemplates)
             Ui.WriteTemplate(template, File.ReadAllText(Path.Combine(UiFixture.RepositoryRoot(), "content", "Resources", template + ".json")));
@@ -93,19 +92,6 @@ public sealed class AdsFixture : IDisposable
     public void Dispose()
     {
         Ui.Dispose();
-        ResetProcessState();
-    }
-
-    private static void ResetProcessState()
-    {
-        SingleTon<AdsController>.ResetForTests();
-        SingleTon<AnalyticsController>.ResetForTests();
-        SingleTon<AnalyticsTools>.ResetForTests();
-        SingleTon<UserTrackSDK>.ResetForTests();
-        SingleTon<SDKManager>.ResetForTests();
-        SingleTon<global::GameData>.ResetForTests();
-        SingleTon<QFGameData>.ResetForTests();
-        SingleTon<QuilloData>.ResetForTests();
     }
 
     private sealed class NoLauncher : IProcessLauncher

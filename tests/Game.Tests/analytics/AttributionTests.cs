@@ -1,5 +1,6 @@
 using DressUp.Engine;
 using DressUp.Game.Tests.data;
+using DressUp.Game.Tests.Support;
 using DressUp.Platform.Analytics;
 using QF;
 
@@ -13,7 +14,7 @@ public sealed class AttributionTests : IDisposable
 
     public AttributionTests()
     {
-        Reset();
+        GameReset.All();
         CommonData.Instance.analyzeCountry = true;
         UserTrackSDK.Instance.Bind(events, new AnalyticsSettings());
         AnalyticsComponents.Register(headless.Host.Components);
@@ -22,13 +23,7 @@ public sealed class AttributionTests : IDisposable
     public void Dispose()
     {
         headless.Dispose();
-        Reset();
-    }
-
-    private static void Reset()
-    {
-        SingleTon<UserTrackSDK>.ResetForTests();
-        SingleTon<CommonData>.ResetForTests();
+        GameReset.All();
     }
 
     private AttributionInit Instantiate(bool getConversionData = true)

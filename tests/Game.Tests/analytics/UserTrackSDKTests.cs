@@ -1,3 +1,4 @@
+using DressUp.Game.Tests.Support;
 using DressUp.Platform.Analytics;
 using QF;
 
@@ -9,20 +10,14 @@ public sealed class UserTrackSDKTests : IDisposable
 
     public UserTrackSDKTests()
     {
-        Reset();
+        GameReset.All();
         CommonData.Instance.analyzeCountry = true;
         UserTrackSDK.Instance.Bind(sdk, new AnalyticsSettings { AppId = "analytics-app" });
     }
 
-    public void Dispose() => Reset();
+    public void Dispose() => GameReset.All();
 
     private static UserTrackSDK Track => UserTrackSDK.Instance;
-
-    private static void Reset()
-    {
-        SingleTon<UserTrackSDK>.ResetForTests();
-        SingleTon<CommonData>.ResetForTests();
-    }
 
     [Fact]
     public void The_string_form_keeps_capitals_the_map_form_lowers_the_event_and_the_integer_form_lowers_both()

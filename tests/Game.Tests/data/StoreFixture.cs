@@ -1,4 +1,5 @@
 using DressUp.Engine;
+using DressUp.Game.Tests.Support;
 using DressUp.Platform.SaveFiles;
 using QF;
 
@@ -58,13 +59,13 @@ public sealed class StoreFixture : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Lines);
-        SingleTon<LocalDataManager>.ResetForTests();
+        GameReset.All();
         Folder.Dispose();
     }
 
     private void Bind()
     {
-        SingleTon<LocalDataManager>.ResetForTests();
+        GameReset.All();
         Store.Bind(Folder.Path, Types(), () => Now);
     }
 }

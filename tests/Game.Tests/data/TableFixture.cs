@@ -1,3 +1,4 @@
+using DressUp.Game.Tests.Support;
 using QF;
 
 namespace DressUp.Game.Tests.data;
@@ -11,11 +12,10 @@ public class ItemRecord : JsonBase
 /// <summary>Binds the table manager to in-memory table texts, as the start-up component binds the resource loader.</summary>
 public sealed class TableFixture : IDisposable
 {
-    public TableFixture()
-    {
-        SingleTon<TableManager>.ResetForTests();
-        TableManager.Instance.Bind(path => Texts.GetValueOrDefault(path));
-    }
+    public TableFixture() => Bind();
+
+    /// <summary>Binds the tables again, after a restart dropped the process's singletons.</summary>
+    public void Bind() => TableManager.Instance.Bind(path => Texts.GetValueOrDefault(path));
 
     public Dictionary<string, string> Texts { get; } = new();
 
@@ -23,5 +23,5 @@ public sealed class TableFixture : IDisposable
     public static string Table(params string[] records) =>
         "[\n" + string.Join(",\n", records) + "\n]";
 
-    public void Dispose() => SingleTon<TableManager>.ResetForTests();
+    public void Dispose() => GameReset.All();
 }

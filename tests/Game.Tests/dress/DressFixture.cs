@@ -1,5 +1,6 @@
 using DressUp.Engine;
 using DressUp.Game.Tests.data;
+using DressUp.Game.Tests.Support;
 using DressUp.Platform.SaveFiles;
 using QF;
 
@@ -17,7 +18,7 @@ public sealed class DressFixture : IDisposable
     public DressFixture()
     {
         Log.AddSink(Lines);
-        Reset();
+        GameReset.All();
         BindStore();
         Tables[DressData.GlobalTablePath] = Table();
         Tables[DressData.ColorTablePath] = Table();
@@ -39,17 +40,16 @@ public sealed class DressFixture : IDisposable
         return types;
     }
 
-    /// <summary>Loads the tables into a fresh catalogue, as the game's launch does.</summary>
+    /// <summary>Loads the tables into the catalogue, as the game's launch does.</summary>
     public DressData Load()
     {
-        SingleTon<DressData>.ResetForTests();
         DressData.Instance.Init();
         return DressData.Instance;
     }
 
     public void Restart()
     {
-        Reset();
+        GameReset.All();
         BindStore();
     }
 
@@ -70,7 +70,7 @@ public sealed class DressFixture : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Lines);
-        Reset();
+        GameReset.All();
         Folder.Dispose();
     }
 
@@ -79,16 +79,5 @@ public sealed class DressFixture : IDisposable
         TableManager.Instance.Bind(path => Tables.GetValueOrDefault(path));
         LocalDataManager.Instance.Bind(Folder.Path, Types(), () => Now);
         LocalDataManager.Instance.init();
-    }
-
-    private static void Reset()
-    {
-        EventCenter.ClearForTests();
-        SingleTon<DressData>.ResetForTests();
-        SingleTon<global::GameData>.ResetForTests();
-        SingleTon<QF.GameData>.ResetForTests();
-        SingleTon<LocalDataManager>.ResetForTests();
-        SingleTon<TableManager>.ResetForTests();
-        SingleTon<TableTools>.ResetForTests();
     }
 }

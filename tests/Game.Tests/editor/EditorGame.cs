@@ -87,8 +87,6 @@ internal sealed class EditorGame : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        // The music object outlives nothing but its scene; the next game must not find this one.
-        MusicPanel._instance = null;
     }
 
     private void ClickInList(string cellPath, string child)

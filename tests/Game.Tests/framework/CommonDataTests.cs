@@ -10,8 +10,6 @@ public sealed class CommonDataTests : IDisposable
 
     public CommonDataTests()
     {
-        SingleTon<CommonData>.ResetForTests();
-        SingleTon<LanguageManager>.ResetForTests();
         tables.Texts["Table/default_language"] = TableFixture.Table(
             "{\"ID\": 7, \"jsonName\": \"language_Chinese\"}",
             "{\"ID\": 11, \"jsonName\": \"language_English\"}",
@@ -23,13 +21,18 @@ public sealed class CommonDataTests : IDisposable
 
     public void Dispose()
     {
-        SingleTon<CommonData>.ResetForTests();
-        SingleTon<LanguageManager>.ResetForTests();
         tables.Dispose();
         store.Dispose();
     }
 
     private static CommonData Common => CommonData.Instance;
+
+    /// <summary>A new launch on the same data folder and tables.</summary>
+    private void Relaunch()
+    {
+        store.Restart();
+        tables.Bind();
+    }
 
     [Fact]
     public void Init_opens_the_save_store()
@@ -61,7 +64,7 @@ public sealed class CommonDataTests : IDisposable
     [InlineData(SystemLanguage.Thai, "Hello")]
     public void The_default_language_follows_the_device_and_falls_back_to_English(SystemLanguage device, string hello)
     {
-        store.Restart();
+        Relaunch();
         Common.DeviceLanguage = device;
 
         Common.InitCommonTable();
@@ -73,13 +76,12 @@ public sealed class CommonDataTests : IDisposable
     [Fact]
     public void A_saved_language_choice_wins_and_writing_the_name_switches_and_saves_it()
     {
-        store.Restart();
+        Relaunch();
         Common.InitCommonTable();
         Common.LanguageName = "language_French";
         LocalDataManager.Instance.SyncGlobleData();
 
-        store.Restart();
-        SingleTon<CommonData>.ResetForTests();
+        Relaunch();
         Common.DeviceLanguage = SystemLanguage.Chinese;
         Common.InitCommonTable();
         Common.InitDefaultLanguage();
@@ -91,7 +93,7 @@ public sealed class CommonDataTests : IDisposable
     [Fact]
     public void Switching_to_a_missing_language_keeps_the_current_texts()
     {
-        store.Restart();
+        Relaunch();
         Common.InitCommonTable();
         Common.LanguageName = "language_English";
 
@@ -104,7 +106,7 @@ public sealed class CommonDataTests : IDisposable
     [Fact]
     public void LanguageManager_loads_the_device_texts_and_English_without_the_saved_choice()
     {
-        store.Restart();
+        Relaunch();
         LocalDataManager.Instance.SaveGlobleData(ConstClass.LanguageName, "language_French");
         Common.DeviceLanguage = SystemLanguage.Chinese;
         Common.InitCommonTable();

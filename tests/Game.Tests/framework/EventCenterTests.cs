@@ -1,3 +1,4 @@
+using DressUp.Game.Tests.Support;
 using QF;
 
 namespace DressUp.Game.Tests.framework;
@@ -8,14 +9,14 @@ public sealed class EventCenterTests : IDisposable
 
     public EventCenterTests()
     {
-        EventCenter.ClearForTests();
+        GameReset.All();
         DressUp.Engine.Log.AddSink(log);
     }
 
     public void Dispose()
     {
         DressUp.Engine.Log.RemoveSink(log);
-        EventCenter.ClearForTests();
+        GameReset.All();
     }
 
     [Fact]

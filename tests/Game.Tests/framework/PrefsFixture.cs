@@ -1,5 +1,6 @@
 using DressUp.Engine;
 using DressUp.Game.Tests.data;
+using DressUp.Game.Tests.Support;
 using QF;
 
 namespace DressUp.Game.Tests.framework;
@@ -19,18 +20,14 @@ public sealed class PrefsFixture : IDisposable
     public void Restart()
     {
         Prefs?.Save();
-        SingleTon<QuilloData>.ResetForTests();
-        SingleTon<QF.GameData>.ResetForTests();
-        SingleTon<QFGameData>.ResetForTests();
+        GameReset.All();
         Prefs = new Prefs(folder.File("prefs.json"));
         QuilloData.Instance.Bind(Prefs);
     }
 
     public void Dispose()
     {
-        SingleTon<QuilloData>.ResetForTests();
-        SingleTon<QF.GameData>.ResetForTests();
-        SingleTon<QFGameData>.ResetForTests();
+        GameReset.All();
         folder.Dispose();
     }
 }

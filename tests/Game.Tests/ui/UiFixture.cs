@@ -1,5 +1,6 @@
 using System.Numerics;
 using DressUp.Engine;
+using DressUp.Game.Tests.Support;
 using QF;
 
 namespace DressUp.Game.Tests.ui;
@@ -17,7 +18,7 @@ public sealed class UiFixture : IDisposable
 
     public UiFixture()
     {
-        ResetProcessState();
+        GameReset.All();
         Log.AddSink(Lines);
         var resources = Path.Combine(folder, "Resources");
         foreach (var template in ShippedTemplates)
@@ -67,7 +68,7 @@ public sealed class UiFixture : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Lines);
-        ResetProcessState();
+        GameReset.All();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -76,17 +77,6 @@ public sealed class UiFixture : IDisposable
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "DressUp.slnx"))) return dir.FullName;
         throw new DirectoryNotFoundException("the repository root (DressUp.slnx) is not above the test folder");
-    }
-
-    private static void ResetProcessState()
-    {
-        EventCenter.ClearForTests();
-        SingleTon<PanelController>.ResetForTests();
-        SingleTon<LoaderManager>.ResetForTests();
-        SingleTon<FennickTools>.ResetForTests();
-        SingleTon<Tools>.ResetForTests();
-        SingleTon<CommonData>.ResetForTests();
-        GameLanuch._instance = null;
     }
 
     private static Node Stretch(Node node)

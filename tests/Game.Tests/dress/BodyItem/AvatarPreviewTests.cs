@@ -11,7 +11,6 @@ public sealed class AvatarPreviewTests : IDisposable
 
     public void Dispose()
     {
-        SingleTon<LoaderManager>.ResetForTests();
         fixture.Dispose();
     }
 

@@ -84,7 +84,5 @@ internal sealed class ToolsGame : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        // The music object outlives nothing but its scene; the next game must not find this one.
-        MusicPanel._instance = null;
     }
 }

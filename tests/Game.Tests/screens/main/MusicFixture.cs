@@ -34,7 +34,7 @@ internal sealed class MusicFixture : IDisposable
         LocalDataManager.Instance.SyncGlobleData();
         Music.Node.Destroy();
         Headless.StepFrames(1);
-        SingleTon<LocalDataManager>.ResetForTests();
+        GameReset.All();
         BindStore();
         Music = Build();
     }
@@ -43,7 +43,6 @@ internal sealed class MusicFixture : IDisposable
     {
         Headless.Dispose();
         GameReset.All();
-        MusicPanel._instance = null;
     }
 
     /// <summary>The music object keeps its setting in the global save data, which is all it needs bound.</summary>

@@ -1,5 +1,6 @@
 using DressUp.Engine;
 using DressUp.Game.Tests.Content;
+using DressUp.Game.Tests.Support;
 using QF;
 
 namespace DressUp.Game.Tests.screens.main;
@@ -78,7 +79,7 @@ public class MusicPanelTests
         }
         finally
         {
-            MusicPanel._instance = null;
+            GameReset.All();
         }
     }
 }

@@ -1,3 +1,5 @@
+using DressUp.Game.Tests.Support;
+
 namespace DressUp.Game.Tests.screens.redpoint;
 
 public sealed class RedPointManagerTests : IDisposable
@@ -7,12 +9,12 @@ public sealed class RedPointManagerTests : IDisposable
 
     public RedPointManagerTests()
     {
-        RedPointManager.ResetForTests();
+        GameReset.All();
         tree = RedPointManager.Instance;
         foreach (var (name, path) in tree.dic) tree.SetCallBack(path, "test", count => calls.Add($"{name}={count}"));
     }
 
-    public void Dispose() => RedPointManager.ResetForTests();
+    public void Dispose() => GameReset.All();
 
     private string Counts() => string.Join(" ", tree.dic.Select(entry => $"{entry.Key}={tree.GetRedpointCount(entry.Value)}"));
 

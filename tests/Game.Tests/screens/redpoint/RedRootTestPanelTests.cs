@@ -13,7 +13,7 @@ public sealed class RedRootTestPanelTests : IDisposable
 
     public RedRootTestPanelTests()
     {
-        RedPointManager.ResetForTests();
+        GameReset.All();
         var root = TestGame.ContentRoot;
         headless = new HeadlessHost(540, 960, resources: new Resources(Path.Combine(root, AppPaths.ResourcesFolder)),
             sprites: new BundleSpriteResolver(Path.Combine(root, AppPaths.StreamingAssetsFolder)));
@@ -26,7 +26,7 @@ public sealed class RedRootTestPanelTests : IDisposable
     public void Dispose()
     {
         headless.Dispose();
-        RedPointManager.ResetForTests();
+        GameReset.All();
     }
 
     private string Shown() => string.Join(" ", Nodes.Select(n => scene.Find(n + "/numText")!.GetComponent<Text>()!.Value));

@@ -20,7 +20,6 @@ internal sealed class ScreenGame : IDisposable
     /// <param name="host">The host's settings (the game's web page); the defaults when not given.</param>
     public ScreenGame(DateTime today, string? dataDir = null, HostSettings? host = null)
     {
-        ResetScreens();
         Game = new TestGame(new LaunchSettings { Opener = new SystemOpener(Launcher, OperatingSystemKind.Linux), Host = host ?? new HostSettings() },
             dataDir, bootFrames: 0);
         Headless.SetNow(DateTime.SpecifyKind(today, DateTimeKind.Local));
@@ -61,14 +60,5 @@ internal sealed class ScreenGame : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        ResetScreens();
-    }
-
-    private static void ResetScreens()
-    {
-        SingleTon<SignInData>.ResetForTests();
-        SingleTon<PraiseRewardData>.ResetForTests();
-        SingleTon<AdsController>.ResetForTests();
-        SingleTon<UserTrackSDK>.ResetForTests();
     }
 }

@@ -15,7 +15,6 @@ public sealed class ShopDataTests : IDisposable
 
     public ShopDataTests()
     {
-        Reset();
         game = new TestGame();
         UserTrackSDK.Instance.Bind(analytics, new AnalyticsSettings());
         shop = ShopData.Instance;
@@ -25,13 +24,6 @@ public sealed class ShopDataTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        Reset();
-    }
-
-    private static void Reset()
-    {
-        SingleTon<ShopData>.ResetForTests();
-        SingleTon<UserTrackSDK>.ResetForTests();
     }
 
     /// <summary>Buys a bundle as its cell would: at the position the shop now shows it.</summary>

@@ -9,16 +9,9 @@ public sealed class ShopScreensTests : IDisposable
 
     private readonly WorksGame game = new();
 
-    public ShopScreensTests()
-    {
-        SingleTon<ShopData>.ResetForTests();
-        ShopData.Instance.Init();
-    }
-
     public void Dispose()
     {
         game.Dispose();
-        SingleTon<ShopData>.ResetForTests();
     }
 
     private void OpenShop()

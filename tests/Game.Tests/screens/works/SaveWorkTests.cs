@@ -11,7 +11,6 @@ public sealed class SaveWorkTests : IDisposable
 
     public SaveWorkTests()
     {
-        SingleTon<WorksData>.ResetForTests();
         game = new TestGame();
         dress = DressData.Instance;
         dress.BindWorks(WorksData.Instance);
@@ -21,7 +20,6 @@ public sealed class SaveWorkTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        SingleTon<WorksData>.ResetForTests();
     }
 
     private static List<(int, string)> Listed() => WorksData.Instance.ReadWorks().Select(w => (w.roleID, w.roleName)).ToList();

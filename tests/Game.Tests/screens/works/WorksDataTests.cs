@@ -11,7 +11,6 @@ public sealed class WorksDataTests : IDisposable
 
     public WorksDataTests()
     {
-        SingleTon<WorksData>.ResetForTests();
         game = new TestGame();
         works = WorksData.Instance;
     }
@@ -19,7 +18,6 @@ public sealed class WorksDataTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        SingleTon<WorksData>.ResetForTests();
     }
 
     private string Folder => Path.Combine(game.DataDir, WorksData.WorksFolder);

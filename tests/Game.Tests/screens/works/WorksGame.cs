@@ -19,7 +19,6 @@ internal sealed class WorksGame : IDisposable
     /// <param name="dataDir">A data folder that outlives the game, for a second start on it; a fresh one by default.</param>
     public WorksGame(string? dataDir = null)
     {
-        Reset();
         Game = new TestGame(dataDir: dataDir, width: 540, height: 960,
             hostServices: new HostServices(_ => { }, _ => { }, _ => true, Shared.Add));
         AdsController.Instance.AdsInstance = Ads;
@@ -70,14 +69,5 @@ internal sealed class WorksGame : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        Reset();
-    }
-
-    private static void Reset()
-    {
-        SingleTon<WorksData>.ResetForTests();
-        SingleTon<PraiseRewardData>.ResetForTests();
-        SingleTon<AdsController>.ResetForTests();
-        SingleTon<UserTrackSDK>.ResetForTests();
     }
 }
