@@ -14,8 +14,6 @@ public sealed class HostileFilesTests(ITestOutputHelper output) : IDisposable
     private const string ProbePref = "hostile-probe";
     private const int ProbeValue = 3;
     private const string StackTraceMark = "   at ";
-    /// <summary>The menu and the gallery build behind a loading screen; this is long enough for them.</summary>
-    private const float WorksGameSeconds = screens.works.WorksGame.LoadingSeconds;
 
     private readonly List<string> folders = new();
 
@@ -58,10 +56,10 @@ public sealed class HostileFilesTests(ITestOutputHelper output) : IDisposable
         try
         {
             using var game = new TestGame(dataDir: dataDir, contentRoot: content, width: 540, height: 960);
-            game.Headless.Step(WorksGameSeconds);
+            game.Headless.WaitForPanel();
             if (!PanelController.Instance.panels.ContainsKey(nameof(Main))) problems.Add("the main menu did not open");
             PanelController.Instance.Open<WorksPanel>([]);
-            game.Headless.Step(WorksGameSeconds);
+            game.Headless.WaitForPanel();
             if (WorksData.Instance.ReadWorks().Count != 0) problems.Add("a damaged work was listed");
             if (LocalDataManager.Instance.ReadGlobleData(ConstClass.SaveRoleID, 0) != 0) problems.Add("the work number is not the default");
             if (game.Host.Prefs.GetInt(ProbePref) != 0 && hostile.Path == HostileFiles.PrefsFile) problems.Add("damaged preferences were kept");

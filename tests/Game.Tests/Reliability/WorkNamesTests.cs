@@ -57,7 +57,7 @@ public sealed class WorkNamesTests : IDisposable
     private TestGame Start()
     {
         var game = new TestGame(dataDir: dataDir, width: 540, height: 960);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
         return game;
     }
 
@@ -65,7 +65,7 @@ public sealed class WorkNamesTests : IDisposable
     private static List<string> GalleryNames(TestGame game)
     {
         PanelController.Instance.Open<WorksPanel>([]);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
         return Cells().Select(cell => cell.Find(WorksItem.RoleNamePath)!.GetComponent<InputField>()!.Text).ToList();
     }
 

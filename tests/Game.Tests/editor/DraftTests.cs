@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using DressUp.Engine;
 using DressUp.Game.Tests.screens.works;
+using DressUp.Game.Tests.Support;
 using QF;
 
 namespace DressUp.Game.Tests.editor;
@@ -100,7 +101,7 @@ public sealed class DraftTests : IDisposable
         Assert.NotNull(WorksGame.Open<DraftOfferPanel>());
         Assert.NotNull(WorksGame.Open<Main>());
         game.Click("DraftOfferPanel/" + DraftOfferPanel.ContinueBtnPath);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
 
         Assert.Null(WorksGame.Open<Main>());
         Assert.Equal(AvatarType.Girl, DressData.Instance.DressAvatarType);
@@ -117,14 +118,14 @@ public sealed class DraftTests : IDisposable
         game.SaveAs("Mia");
         PanelController.Instance.Close(typeof(PraiseRewardPanel).FullName!);
         PanelController.Instance.Open<DressPanel>([WorksData.Instance.ReadWork(1)!]);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
         Pick(ClothesPick);
         game.Headless.Close();
         Assert.True(StoredDraft().EditsWork);
 
         Restart();
         game.Click("DraftOfferPanel/" + DraftOfferPanel.ContinueBtnPath);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
         Assert.True(DressData.Instance.isEdit);
         Assert.Equal(AvatarType.Boy, DressData.Instance.DressAvatarType);
         game.SaveAs("");
@@ -175,7 +176,7 @@ public sealed class DraftTests : IDisposable
         Assert.True(IsShown<SaveWindows>());
         Assert.True(File.Exists(DraftPath), "opening the save dialog saves nothing yet");
         game.Click("SaveWindows/" + SaveWindows.SaveBtnPath);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
 
         Assert.Equal(BangsPick, WorksData.Instance.ReadWork(1)!.BodyDataDic[BigEquipType.Bangs]);
         Assert.False(File.Exists(DraftPath));
@@ -192,7 +193,7 @@ public sealed class DraftTests : IDisposable
         game.Headless.PressKey(Key.Escape);
         game.Headless.StepFrames(2);
         game.Click("HintPanel/" + HintPanel.YesBtnPath);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
         game.Headless.Close();
 
         Assert.False(File.Exists(DraftPath));
@@ -239,7 +240,7 @@ public sealed class DraftTests : IDisposable
 
         Restart();
         game.Click("DraftOfferPanel/" + DraftOfferPanel.ContinueBtnPath);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
 
         Assert.False(DressData.Instance.isEdit);
         Assert.Equal(DressCategories.None, DressData.Instance.DressBodyDataDic[BigEquipType.Bangs]);

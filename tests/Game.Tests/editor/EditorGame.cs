@@ -15,21 +15,15 @@ internal sealed class EditorGame : IDisposable
     public const string Panel = "GameLanuch/CanvasRoot/Canvas/DressPanel";
     public const string Avatar = Panel + "/MiddleFunction/BodyPanel/BodyItem";
 
-    /// <summary>Long enough for the loading screen and every category's cells.</summary>
-    public const float OpenSeconds = 1.5f;
-
     /// <summary>Screen pixels left above a row scrolled to the top of its list.</summary>
     private const float RowMargin = 8f;
-
-    /// <summary>Long enough for the loading screen of the menu, which the game opens when it launches.</summary>
-    public const float LoadingSeconds = 1.1f;
 
     /// <param name="ads">The ad adapter; the recording one when not given.</param>
     public EditorGame(LaunchSettings? settings = null, IAds? ads = null, int width = 1080, int height = 1920)
     {
         Game = new TestGame(settings, width: width, height: height);
         AdsController.Instance.AdsInstance = ads ?? Ads;
-        Headless.Step(LoadingSeconds);
+        Headless.WaitForPanel();
     }
 
     public TestGame Game { get; }
@@ -48,7 +42,7 @@ internal sealed class EditorGame : IDisposable
     {
         Dress.DressAvatarType = type;
         PanelController.Instance.Open<DressPanel>(para);
-        Headless.Step(OpenSeconds);
+        Headless.WaitForPanel();
     }
 
     public void CloseEditor()

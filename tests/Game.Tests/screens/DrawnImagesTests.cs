@@ -1,6 +1,7 @@
-using DressUp.Engine;
 using DressUp.Engine.Backend;
+using DressUp.Engine;
 using DressUp.Game.Tests.screens.works;
+using DressUp.Game.Tests.Support;
 using QF;
 
 namespace DressUp.Game.Tests.screens;
@@ -62,20 +63,20 @@ public sealed class DrawnImagesTests : IDisposable
     {
         WorksData.Instance.SaveAvatarDressData(1, new AvatarDressData { roleID = 1, roleName = "Ada" });
         PanelController.Instance.Open<WorksPanel>([]);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
         Assert.Empty(BlankBoxes());
         PanelController.Instance.Close(nameof(WorksPanel));
 
         PanelController.Instance.Open<ShopPanel>([]);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
         Assert.Empty(BlankBoxes());
         PanelController.Instance.Close(nameof(ShopPanel));
 
         PanelController.Instance.Open<SignInPanel>([]);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
         Assert.Empty(BlankBoxes());
         game.Click("SignInPanel/Panel/signBtn");
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
         Assert.Empty(BlankBoxes());
     }
 }

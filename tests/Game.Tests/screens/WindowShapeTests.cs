@@ -1,5 +1,6 @@
 using DressUp.Engine;
 using DressUp.Game.Tests.editor;
+using DressUp.Game.Tests.Support;
 using QF;
 
 namespace DressUp.Game.Tests.screens;
@@ -37,7 +38,7 @@ public class WindowShapeTests
             game.Headless.Step(PanelOpenSeconds);
         }
         game.Headless.Click($"{Menu}/{Main.BoyButtonPath}");
-        game.Headless.Step(EditorGame.OpenSeconds);
+        game.Headless.WaitForPanel();
         Check(game, "editor", problems);
         foreach (var (dialog, key, ctrl) in new[] { ("leave dialog", Key.Escape, false), ("save window", Key.S, true) })
         {

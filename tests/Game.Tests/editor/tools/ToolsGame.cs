@@ -22,10 +22,6 @@ internal sealed class ToolsGame : IDisposable
     public const string MovePanel = Middle + "/MovePanel";
     public const string BoyButton = "GameLanuch/CanvasRoot/Canvas/Main/middle/boyBtn";
 
-    /// <summary>Long enough for the menu's loading screen at launch.</summary>
-    private const float MenuSeconds = 1.1f;
-    /// <summary>Long enough for the editor's loading screen and every category's cells.</summary>
-    private const float EditorSeconds = 1.5f;
 
     public ToolsGame(Random? random = null)
     {
@@ -34,9 +30,9 @@ internal sealed class ToolsGame : IDisposable
         UserTrackSDK.Instance.Bind(Analytics, new AnalyticsSettings());
         DressData.Instance.BindWorks(WorksData.Instance);
         if (random is not null) DressData.Instance.RandomSource = random;
-        Headless.Step(MenuSeconds);
+        Headless.WaitForPanel();
         Headless.Click(BoyButton);
-        Headless.Step(EditorSeconds);
+        Headless.WaitForPanel();
     }
 
     public TestGame Game { get; }

@@ -1,5 +1,6 @@
 using DressUp.Engine;
 using DressUp.Game.Tests.editor;
+using DressUp.Game.Tests.Support;
 using QF;
 
 namespace DressUp.Game.Tests.screens.main;
@@ -39,7 +40,7 @@ public class MainMenuTests
 
         game.Headless.Click($"{Menu}/{button}");
         Assert.False(PanelController.Instance.panels.ContainsKey(nameof(Main)));
-        game.Headless.Step(EditorGame.OpenSeconds);
+        game.Headless.WaitForPanel();
 
         var dress = DressData.Instance;
         Assert.Equal(type, dress.DressAvatarType);
@@ -68,11 +69,11 @@ public class MainMenuTests
     {
         using var game = MenuGame();
         game.Headless.Click($"{Menu}/{Main.GirlButtonPath}");
-        game.Headless.Step(EditorGame.OpenSeconds);
+        game.Headless.WaitForPanel();
         PanelController.Instance.Open<HintPanel>([FunctionNmaeType.DressPanel]);
 
         game.Headless.Click("GameLanuch/CanvasRoot/CanvasWindows/HintPanel/" + HintPanel.YesBtnPath);
-        game.Headless.Step(EditorGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
 
         var panels = PanelController.Instance.panels;
         Assert.False(panels.ContainsKey(nameof(DressPanel)));

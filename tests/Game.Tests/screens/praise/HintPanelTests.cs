@@ -1,12 +1,10 @@
+using DressUp.Game.Tests.Support;
 using QF;
 
 namespace DressUp.Game.Tests.screens.praise;
 
 public sealed class HintPanelTests : IDisposable
 {
-    /// <summary>Long enough for a panel built behind the loading screen to show.</summary>
-    private const float LoadingSeconds = 2f;
-
     private readonly ScreenGame screens = new(ScreenGame.Day(2027, 3, 1));
 
     public HintPanelTests()
@@ -14,7 +12,7 @@ public sealed class HintPanelTests : IDisposable
         // As the menu does when it opens the editor.
         PanelController.Instance.Close(typeof(Main).FullName!);
         PanelController.Instance.Open<DressPanel>();
-        screens.Headless.Step(LoadingSeconds);
+        screens.Headless.WaitForPanel();
         Assert.NotNull(screens.Open<DressPanel>());
     }
 
@@ -32,7 +30,7 @@ public sealed class HintPanelTests : IDisposable
         Ask([FunctionNmaeType.DressPanel]);
 
         screens.Click("HintPanel/bg/yesBtn");
-        screens.Headless.Step(LoadingSeconds);
+        screens.Headless.WaitForPanel();
 
         Assert.Null(screens.Open<HintPanel>());
         Assert.Null(screens.Open<DressPanel>());
@@ -48,7 +46,7 @@ public sealed class HintPanelTests : IDisposable
         Ask([FunctionNmaeType.DressPanel]);
 
         screens.Click(button);
-        screens.Headless.Step(LoadingSeconds);
+        screens.Headless.WaitForPanel();
 
         Assert.Null(screens.Open<HintPanel>());
         Assert.NotNull(screens.Open<DressPanel>());
@@ -62,7 +60,7 @@ public sealed class HintPanelTests : IDisposable
         Ask([]);
 
         screens.Click("HintPanel/bg/yesBtn");
-        screens.Headless.Step(LoadingSeconds);
+        screens.Headless.WaitForPanel();
 
         Assert.NotNull(screens.Open<HintPanel>());
         Assert.NotNull(screens.Open<DressPanel>());

@@ -15,8 +15,6 @@ internal sealed class ScreenGame : IDisposable
     public const string Windows = "GameLanuch/CanvasRoot/CanvasWindows/";
     public const string Tips = "GameLanuch/CanvasRoot/CanvasTips/";
 
-    private const float MenuLoadSeconds = 2 * PanelController.LoadingStepSeconds + 0.1f;
-
     /// <param name="host">The host's settings (the game's web page); the defaults when not given.</param>
     public ScreenGame(DateTime today, string? dataDir = null, HostSettings? host = null)
     {
@@ -25,7 +23,7 @@ internal sealed class ScreenGame : IDisposable
         Headless.SetNow(DateTime.SpecifyKind(today, DateTimeKind.Local));
         Headless.StepFrames(2);
         // The menu opens behind the loading screen; the windows under test open over the menu.
-        Headless.Step(MenuLoadSeconds);
+        Headless.WaitForPanel();
         AdsController.Instance.AdsInstance = Ads;
         UserTrackSDK.Instance.Bind(Analytics, new AnalyticsSettings());
     }

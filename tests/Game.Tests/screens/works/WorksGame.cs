@@ -13,8 +13,7 @@ namespace DressUp.Game.Tests.screens.works;
 internal sealed class WorksGame : IDisposable
 {
     public const string Windows = "GameLanuch/CanvasRoot/CanvasWindows/";
-    /// <summary>Long enough for a panel that builds behind the loading screen.</summary>
-    public const float LoadingSeconds = 1.6f;
+    private const string EditorSaveButton = "GameLanuch/CanvasRoot/Canvas/DressPanel/DownFunction/" + DownFunction.SaveBtnPath;
 
     /// <param name="dataDir">A data folder that outlives the game, for a second start on it; a fresh one by default.</param>
     public WorksGame(string? dataDir = null)
@@ -24,7 +23,7 @@ internal sealed class WorksGame : IDisposable
         AdsController.Instance.AdsInstance = Ads;
         UserTrackSDK.Instance.Bind(Analytics, new AnalyticsSettings());
         DressData.Instance.BindWorks(WorksData.Instance);
-        Headless.Step(LoadingSeconds);
+        Headless.WaitForPanel();
     }
 
     public TestGame Game { get; }
@@ -45,13 +44,13 @@ internal sealed class WorksGame : IDisposable
     {
         DressData.Instance.DressAvatarType = type;
         PanelController.Instance.Open<DressPanel>(para);
-        Headless.Step(LoadingSeconds);
+        Headless.WaitForPanel();
     }
 
-    /// <summary>Opens the save dialog over the editor, types <paramref name="name"/> into it and saves.</summary>
+    /// <summary>Taps the editor's save button, types <paramref name="name"/> into the dialog it opens and saves.</summary>
     public void SaveAs(string name)
     {
-        PanelController.Instance.Open<SaveWindows>([]);
+        Headless.Click(EditorSaveButton);
         Headless.StepFrames(2);
         if (name.Length > 0)
         {
@@ -59,7 +58,7 @@ internal sealed class WorksGame : IDisposable
             Headless.Type(name);
         }
         Click("SaveWindows/bg/saveBtn");
-        Headless.Step(LoadingSeconds);
+        Headless.WaitForPanel();
     }
 
     /// <summary>The names in the gallery's cells alive now, top to bottom.</summary>

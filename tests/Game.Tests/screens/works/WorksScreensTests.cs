@@ -1,5 +1,6 @@
-using DressUp.Engine;
 using DressUp.Engine.Backend;
+using DressUp.Engine;
+using DressUp.Game.Tests.Support;
 using QF;
 
 namespace DressUp.Game.Tests.screens.works;
@@ -47,14 +48,14 @@ public sealed class WorksScreensTests : IDisposable
         game.Headless.StepFrames(2);
         Assert.Equal("Mia", game.Window("EditWindows/bg/title/Text").GetComponent<Text>()!.Value);
         game.Click("EditWindows/bg/EditBtn");
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
         Assert.True(DressData.Instance.isEdit);
 
         PanelController.Instance.Open<SaveWindows>([]);
         game.Headless.StepFrames(2);
         Assert.Equal("Mia", game.Window("SaveWindows/bg/nameBan/nameText").GetComponent<InputField>()!.Text);
         game.Click("SaveWindows/bg/saveBtn");
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
 
         Assert.Equal(["Mia"], game.GalleryNames());
         Assert.Equal(1, LocalDataManager.Instance.ReadGlobleData(ConstClass.SaveRoleID, 0));
