@@ -1,5 +1,3 @@
-using DressUp.Engine.Tests.Logging;
-
 namespace DressUp.Engine.Tests.Content;
 
 /// <summary>Loading a sprite reads only its header; its pixels are decoded the first time they are read.</summary>

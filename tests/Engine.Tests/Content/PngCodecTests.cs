@@ -1,5 +1,3 @@
-using DressUp.Engine.Tests.Logging;
-
 namespace DressUp.Engine.Tests.Content;
 
 public class PngCodecTests

@@ -1,4 +1,3 @@
-using DressUp.Engine.Tests.Logging;
 using DressUp.Engine.Tests.Storage;
 
 namespace DressUp.Engine.Tests.Content;

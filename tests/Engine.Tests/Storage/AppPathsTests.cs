@@ -43,7 +43,7 @@ public class AppPathsTests
     public void A_data_folder_that_cannot_be_created_is_logged_not_thrown()
     {
         using var root = new TempFolder();
-        using var log = new Logging.LogCapture();
+        using var log = new LogCapture();
         var blocker = root.Write("blocker", "a file, not a folder");
 
         var paths = AppPaths.For(root.File("content"), Path.Combine(blocker, "data"), new MachineEnvironment(OperatingSystemKind.Linux, root.Path));

@@ -1,4 +1,6 @@
-namespace DressUp.Engine.Tests.Logging;
+using DressUp.Engine;
+
+namespace DressUp.Tests;
 
 /// <summary>
 /// Records log lines while a test runs. Tests run in parallel and the log is process-wide, so assertions look
