@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using DressUp.Desktop.Bench;
 using DressUp.Desktop.Scenes;
 using DressUp.Desktop.Loop;
@@ -27,7 +26,7 @@ public static class DesktopApp
         using var window = new SdlWindow(WindowPlacementFor(options, prefs));
         using var closeOnSignals = new SignalClose();
         StartSplash.Present(window);
-        var splashPresented = Stopwatch.GetTimestamp();
+        var splashPresented = clock.SecondsSinceStart;
 
         Log.Info($"starting; data folder {paths.PersistentDataPath}");
         using var sdlRenderer = new SdlRenderer(window);
@@ -58,7 +57,7 @@ public static class DesktopApp
 
         if (bench is not null)
         {
-            Console.WriteLine(new BenchRunner(loop, scene, host, bench, splashPresented).Run());
+            Console.WriteLine(new BenchRunner(loop, scene, host, bench, clock, splashPresented).Run());
             return ExitCodes.Ok;
         }
         loop.Run();

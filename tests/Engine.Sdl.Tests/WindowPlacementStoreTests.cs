@@ -6,7 +6,7 @@ public sealed class WindowPlacementStoreTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private Prefs Prefs() => new(Path.Combine(folder, "prefs.json"));
+    private Prefs Prefs() => new(Path.Combine(folder, "prefs.json"), () => new ManualClock().UtcNow);
 
     [Fact]
     public void A_placement_comes_back_as_it_was_kept()

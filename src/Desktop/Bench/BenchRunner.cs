@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using DressUp.Desktop.Loop;
 using DressUp.Engine;
+using DressUp.Engine.Backend;
 using QF;
 
 namespace DressUp.Desktop.Bench;
@@ -36,10 +37,10 @@ public sealed class BenchRunner
     private double firstSceneFrameMs;
     private double? bareResidentMb;
 
-    /// <param name="splashPresented">The <see cref="Stopwatch"/> timestamp at which the window's splash frame was presented.</param>
-    public BenchRunner(FrameLoop loop, IDesktopScene scene, GameHost host, BenchDevices devices, long splashPresented)
+    /// <param name="splashPresented">The <paramref name="clock"/>'s seconds at which the window's splash frame was presented.</param>
+    public BenchRunner(FrameLoop loop, IDesktopScene scene, GameHost host, BenchDevices devices, IClock clock, double splashPresented)
     {
-        splashMs = SinceProcessStart() - Stopwatch.GetElapsedTime(splashPresented).TotalMilliseconds;
+        splashMs = SinceProcessStart() - (clock.SecondsSinceStart - splashPresented) * 1000d;
         this.loop = loop;
         this.host = host;
         this.devices = devices;

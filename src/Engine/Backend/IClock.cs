@@ -7,15 +7,6 @@ public interface IClock
     DateTime UtcNow { get; }
 }
 
-/// <summary>The real clocks of the machine; the only place that reads them.</summary>
-public sealed class SystemClock : IClock
-{
-    private readonly System.Diagnostics.Stopwatch watch = System.Diagnostics.Stopwatch.StartNew();
-
-    public double SecondsSinceStart => watch.Elapsed.TotalSeconds;
-    public DateTime UtcNow => DateTime.UtcNow;
-}
-
 /// <summary>A clock that moves only when told to.</summary>
 public sealed class ManualClock : IClock
 {

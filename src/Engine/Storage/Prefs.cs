@@ -25,8 +25,6 @@ public sealed class Prefs
     private long savedVersion;
     private long failedVersion = -1;
 
-    public Prefs(string file) : this(file, () => DateTime.UtcNow) { }
-
     /// <param name="utcNow">Stamps the name of a file set aside as corrupt.</param>
     public Prefs(string file, Func<DateTime> utcNow) : this(file, utcNow, (path, bytes) => AtomicFile.WriteAllBytes(path, bytes)) { }
 

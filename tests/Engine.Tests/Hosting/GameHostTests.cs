@@ -101,7 +101,7 @@ public class GameHostTests
         Assert.True(host.Host.Prefs.IsDirty);
         host.StepFrames(1);
         Assert.False(host.Host.Prefs.IsDirty);
-        Assert.Equal(3, new Prefs(host.Host.Paths.PrefsFile).GetInt("k"));
+        Assert.Equal(3, new Prefs(host.Host.Paths.PrefsFile, () => host.Clock.UtcNow).GetInt("k"));
     }
 
     [Fact]

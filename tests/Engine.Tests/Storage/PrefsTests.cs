@@ -9,7 +9,7 @@ public class PrefsTests
     {
         using var dir = new TempFolder();
         var file = dir.File("prefs.json");
-        var prefs = new Prefs(file);
+        var prefs = new Prefs(file, () => Noon);
         prefs.SetInt("count", -42);
         prefs.SetFloat("volume", 0.1f);
         prefs.SetFloat("odd", float.NaN);
@@ -19,7 +19,7 @@ public class PrefsTests
         prefs.DeleteKey("gone");
         prefs.Save();
 
-        var read = new Prefs(file);
+        var read = new Prefs(file, () => Noon);
 
         Assert.Equal(-42, read.GetInt("count"));
         Assert.Equal(0.1f, read.GetFloat("volume"));
@@ -34,7 +34,7 @@ public class PrefsTests
     public void A_key_read_as_another_type_or_missing_gives_the_default()
     {
         using var dir = new TempFolder();
-        var prefs = new Prefs(dir.File("prefs.json"));
+        var prefs = new Prefs(dir.File("prefs.json"), () => Noon);
         prefs.SetString("s", "7");
 
         Assert.Equal(5, prefs.GetInt("s", 5));
@@ -67,7 +67,7 @@ public class PrefsTests
         using var dir = new TempFolder();
         using var log = new LogCapture();
         var file = dir.File("prefs.json");
-        var first = new Prefs(file);
+        var first = new Prefs(file, () => Noon);
         first.SetString("keep", "old value");
         first.Save();
         var before = File.ReadAllBytes(file);
@@ -90,7 +90,7 @@ public class PrefsTests
         prefs.Save();
 
         Assert.False(prefs.LastSaveFailed);
-        Assert.Equal("new value that is long enough to be cut", new Prefs(file).GetString("keep"));
+        Assert.Equal("new value that is long enough to be cut", new Prefs(file, () => Noon).GetString("keep"));
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public class PrefsTests
 
         prefs.SetInt("a", 1);
         prefs.Save();
-        Assert.Equal(1, new Prefs(file).GetInt("a"));
+        Assert.Equal(1, new Prefs(file, () => Noon).GetInt("a"));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class PrefsFixture : IDisposable
     {
         Prefs?.Save();
         GameReset.All();
-        Prefs = new Prefs(folder.File("prefs.json"));
+        Prefs = new Prefs(folder.File("prefs.json"), () => StoreFixture.Now);
         QuilloData.Instance.Bind(Prefs);
     }
 
