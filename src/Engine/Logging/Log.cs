@@ -7,17 +7,17 @@ namespace DressUp.Engine;
 /// </summary>
 public static class Log
 {
-    private static readonly List<ILogSink> sinks = new();
-    private static readonly object gate = new();
+    private static readonly List<ILogSink> Sinks = new();
+    private static readonly object Gate = new();
 
     public static void AddSink(ILogSink sink)
     {
-        lock (gate) sinks.Add(sink);
+        lock (Gate) Sinks.Add(sink);
     }
 
     public static void RemoveSink(ILogSink sink)
     {
-        lock (gate) sinks.Remove(sink);
+        lock (Gate) Sinks.Remove(sink);
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -29,7 +29,7 @@ public static class Log
     private static void Write(LogLevel level, string message)
     {
         ILogSink[] current;
-        lock (gate) current = sinks.ToArray();
+        lock (Gate) current = Sinks.ToArray();
         foreach (var sink in current)
         {
             try { sink.Write(level, message); }
