@@ -6,8 +6,8 @@ namespace DressUp.ContentGen.Ui;
 /// <summary>The art of the editor's redo button and of the category lock: the redo arrow and the padlock.</summary>
 public static class EditorToolArt
 {
-    /// <summary>The padlock badge shown on a category tab's corner.</summary>
-    public const int LockBadge = 56;
+    /// <summary>The padlock badge, drawn at a round button's size so the pictogram's strokes keep their weight; the tab shows it smaller.</summary>
+    public const int LockBadge = 120;
 
     /// <summary>Undo's arrow turned the other way.</summary>
     public static Action<SKCanvas> Redo(float s) => c =>
@@ -22,7 +22,7 @@ public static class EditorToolArt
     public static Action<SKCanvas> Padlock(float s, bool locked) => c =>
     {
         using var shackle = new SKPath();
-        var lift = locked ? 0f : s * 0.1f;
+        var lift = locked ? 0f : s * 0.14f;
         shackle.AddArc(SKRect.Create(s * 0.34f, s * 0.2f - lift, s * 0.32f, s * 0.34f), 180, 180);
         shackle.LineTo(s * 0.66f, s * 0.46f - (locked ? 0f : lift));
         shackle.MoveTo(s * 0.34f, s * 0.37f - lift);
