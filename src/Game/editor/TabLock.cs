@@ -2,10 +2,10 @@ using DressUp.Engine;
 
 /// <summary>
 /// The padlock of a category tab: it shows while the mouse is on the tab, and stays shown, closed, while the
-/// category is locked; a click on it locks or unlocks the category. The random dress leaves locked categories as
-/// they are.
+/// category is locked; a click on it, or a right click anywhere on the tab, locks or unlocks the category. The
+/// random dress leaves locked categories as they are.
 /// </summary>
-public sealed class TabLock : Component, IPointerEnterHandler, IPointerExitHandler
+public sealed class TabLock : Component, IPointerEnterHandler, IPointerExitHandler, ISecondaryClickHandler
 {
     public const string LockPath = "lock";
     public const string LockedSprite = "edit_lock_on";
@@ -42,6 +42,8 @@ public sealed class TabLock : Component, IPointerEnterHandler, IPointerExitHandl
         hovered = false;
         Refresh();
     }
+
+    public void OnSecondaryClick(PointerEventData e) => Toggle();
 
     protected override void OnDisable()
     {

@@ -13,6 +13,7 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
 {
     private const int Skin = 1;
     private const int Hair = 2;
+    private const int Glasses = 15;
     private const int Clothes = 16;
     private const int Hat = 17;
     private const int Bubble = 20;
@@ -101,7 +102,9 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         game.Hover(Editor.Tab(Clothes));
         game.WaitForDump(d => d.Find(Editor.TabLock(Clothes)) is not null);
         player.Tap(Editor.TabLock(Clothes));
+        game.Click(Editor.Tab(Glasses), button: 3);
         game.Hover(Editor.Avatar);
+        game.WaitForDump(d => d.Find(Editor.TabLock(Glasses)) is not null && d.Find(Editor.TabLock(Clothes)) is not null);
         player.Tap(Editor.Random);
         game.WaitForDump(d => d.Find(Editor.RandomCount)?.Text == "2" && d.Find(Editor.TabLock(Clothes)) is not null);
         player.Shot("locked-tab-after-random");

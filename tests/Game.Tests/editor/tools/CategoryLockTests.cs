@@ -2,7 +2,7 @@ using DressUp.Engine;
 
 namespace DressUp.Game.Tests.editor.tools;
 
-/// <summary>The padlock of a category tab, shown on hover, and the random dress that leaves locked categories alone.</summary>
+/// <summary>The padlock of a category tab, shown on hover, the right click that locks a tab too, and the random dress that leaves locked categories alone.</summary>
 public class CategoryLockTests
 {
     private static string Tab(BigEquipType category) => $"{ToolsGame.Panel}/TypeScroll/Content/TypeItem{(int)category}";
@@ -31,7 +31,8 @@ public class CategoryLockTests
         Assert.False(padlock.ActiveSelf);
 
         Lock(game, BigEquipType.Bangs);
-        Lock(game, BigEquipType.Eyes);
+        // A right click anywhere on a tab locks it too.
+        game.Headless.RightClick(Tab(BigEquipType.Eyes));
         game.Headless.Hover(Tab(BigEquipType.Body));
         game.Headless.StepFrames(1);
         Assert.True(padlock.ActiveSelf);
@@ -50,5 +51,6 @@ public class CategoryLockTests
 
         Lock(game, BigEquipType.Bangs);
         Assert.Equal([BigEquipType.Eyes], ToolsGame.Dress.LockedCategories);
+        Assert.Equal(BigEquipType.Body, ToolsGame.Dress.currentOpenGroup);
     }
 }
