@@ -65,11 +65,14 @@ public class SaveWindows : PanelBase
     public void KeepEditingCallBack()
     {
         var dress = DressData.Instance;
-        if (!Store(dress, asNew: false)) return;
+        var written = Store(dress, asNew: false);
+        // The work exists from now on, on disk or in memory: saving again must go over it, not make another.
         dress.isEdit = true;
+        PanelController.Instance.Close(PanelName);
+        // A work the disk refused keeps its draft going, and the save's own toast has told the player.
+        if (!written) return;
         var editor = PanelController.Instance.panels.GetValueOrDefault(typeof(DressPanel).FullName!) as DressPanel;
         editor?.Keeper?.Rebase();
-        PanelController.Instance.Close(PanelName);
         FennickTools.Instance.ShowToastTip(ToastType.LangID, KeptEditingToast);
     }
 

@@ -219,6 +219,25 @@ public sealed class WorkActionsTests : IDisposable
         Assert.Equal(ClothesPick, WorksData.Instance.ReadWork(1)!.BodyDataDic[BigEquipType.Clothes]);
     }
 
+    [Fact]
+    public void A_keep_editing_save_the_disk_refuses_is_still_the_one_work_that_later_saves_go_over()
+    {
+        game.OpenEditor(AvatarType.Girl);
+        if (Directory.Exists(WorksFolder)) Directory.Delete(WorksFolder, recursive: true);
+        File.WriteAllText(WorksFolder, "a file where the works folder belongs");
+        PanelController.Instance.Open<SaveWindows>([]);
+        game.Headless.StepFrames(2);
+        game.Click("SaveWindows/" + SaveWindows.KeepBtnPath);
+        game.Headless.Step(0.5f);
+
+        Assert.NotNull(WorksGame.Open<DressPanel>());
+        Assert.DoesNotContain(Tools.GetLanguage(SaveWindows.KeptEditingToast), Toasts());
+        game.SaveAs("");
+
+        Assert.Equal(1, WorksData.Instance.DressSaveRoleID);
+        Assert.Equal(["Unnamed-1"], game.GalleryNames());
+    }
+
     private void PickClothes()
     {
         var dress = DressData.Instance;
