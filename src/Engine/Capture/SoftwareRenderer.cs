@@ -10,6 +10,9 @@ namespace DressUp.Engine;
 /// </summary>
 public sealed class SoftwareRenderer(Func<(int Width, int Height)> screenSize) : IRenderer
 {
+    // The raster is premultiplied RGBA, top row first: blending a quad is the same lerp for colour and coverage.
+    private const int Channels = 4;
+
     private readonly ApproximateTextMeasurer measurer = new();
 
     public int RenderCount { get; private set; }
@@ -50,9 +53,6 @@ public sealed class SoftwareRenderer(Func<(int Width, int Height)> screenSize) :
         StraightAlpha.FromPremultiplied(result);
         return result;
     }
-
-    // Premultiplied RGBA, top row first: blending a quad is the same lerp for colour and coverage.
-    private const int Channels = 4;
 
     private static float[] Rasterise(DrawList list, int width, int height)
     {

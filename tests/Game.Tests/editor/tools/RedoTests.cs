@@ -79,4 +79,26 @@ public class RedoTests
         Redo(game, "Ctrl+Y");
         Assert.Equal(OtherPick, Bangs);
     }
+
+    [Fact]
+    public void The_random_dress_forgets_the_redo_of_what_it_changes_and_keeps_that_of_a_locked_category()
+    {
+        const int ClothesPick = 1604;
+        using var game = new ToolsGame(new Random(3));
+        game.OpenTab(BigEquipType.Clothes);
+        game.Pick(ClothesPick);
+        game.ClickDown("backBtn");
+        game.OpenTab(BigEquipType.Bangs);
+        game.Pick(FirstPick);
+        game.ClickDown("backBtn");
+        game.Headless.RightClick($"{ToolsGame.Panel}/TypeScroll/Content/TypeItem{(int)BigEquipType.Bangs}");
+        var clothes = ToolsGame.Dress.DressBodyDataDic[BigEquipType.Clothes];
+
+        game.Click(ToolsGame.RandomBtn);
+
+        Assert.NotEqual(clothes, ToolsGame.Dress.DressBodyDataDic[BigEquipType.Clothes]);
+        Assert.False(PickHistory.CanRedo(BigEquipType.Clothes));
+        Redo(game, "Ctrl+Y");
+        Assert.Equal(FirstPick, Bangs);
+    }
 }
