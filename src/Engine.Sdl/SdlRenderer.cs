@@ -89,6 +89,39 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         return ToRgb(pixels);
     }
 
+    public byte[]? RenderOffscreen(DrawList list, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return null;
+        var target = SDL_CreateTexture(Current, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);
+        if (target == null)
+        {
+            Log.Error($"off-screen target {width}x{height} not created: {SDL_GetError()}");
+            return null;
+        }
+        SDL_Surface* pixels;
+        var previous = SDL_GetRenderTarget(Current);
+        try
+        {
+            if (!SDL_SetRenderTarget(Current, target)) return null;
+            DrawCommands(list);
+            pixels = SDL_RenderReadPixels(Current, null);
+        }
+        finally
+        {
+            SDL_SetRenderTarget(Current, previous);
+            SDL_DestroyTexture(target);
+        }
+        if (pixels == null)
+        {
+            Log.Error($"off-screen read failed: {SDL_GetError()}");
+            return null;
+        }
+        var rgba = ToRgba(pixels);
+        // SDL's blend over a transparent target leaves colours multiplied by their coverage.
+        if (rgba is not null) StraightAlpha.FromPremultiplied(rgba);
+        return rgba;
+    }
+
     public void ReleaseUnused(Func<Sprite, bool> isInUse) => textures.ReleaseUnused(isInUse);
 
     /// <summary>
@@ -108,11 +141,27 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         {
             if (rgb == null) return null;
             var rows = new ReadOnlySpan<byte>((void*)rgb->pixels, rgb->pitch * rgb->h);
-            return CaptureArea.PackRgb(rows, rgb->pitch, rgb->w, rgb->h);
+            return CaptureArea.PackRows(rows, rgb->pitch, rgb->w * 3, rgb->h);
         }
         finally
         {
             if (rgb != null && rgb != surface) SDL_DestroySurface(rgb);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    private static byte[]? ToRgba(SDL_Surface* surface)
+    {
+        var rgba = surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 ? surface : SDL_ConvertSurface(surface, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        try
+        {
+            if (rgba == null) return null;
+            var rows = new ReadOnlySpan<byte>((void*)rgba->pixels, rgba->pitch * rgba->h);
+            return CaptureArea.PackRows(rows, rgba->pitch, rgba->w * 4, rgba->h);
+        }
+        finally
+        {
+            if (rgba != null && rgba != surface) SDL_DestroySurface(rgba);
             SDL_DestroySurface(surface);
         }
     }

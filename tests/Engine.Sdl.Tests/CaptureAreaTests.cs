@@ -20,6 +20,6 @@ public class CaptureAreaTests
     public void Packing_drops_the_padding_at_each_rows_end()
     {
         byte[] rows = [1, 2, 3, 4, 5, 6, 0, 0, 7, 8, 9, 10, 11, 12, 0, 0];
-        Assert.Equal(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 }, CaptureArea.PackRgb(rows, 8, 2, 2));
+        Assert.Equal(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 }, CaptureArea.PackRows(rows, 8, 6, 2));
     }
 }

@@ -34,5 +34,6 @@ public sealed class TimedRenderer(IRenderer real) : IRenderer
 
     public Vector2 MeasureText(string text, float fontSize) => real.MeasureText(text, fontSize);
     public byte[]? Capture(DrawList list, RectI area) => real.Capture(list, area);
+    public byte[]? RenderOffscreen(DrawList list, int width, int height) => real.RenderOffscreen(list, width, height);
     public void ReleaseUnused(Func<Sprite, bool> isInUse) => real.ReleaseUnused(isInUse);
 }

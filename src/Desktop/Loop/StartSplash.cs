@@ -35,5 +35,6 @@ public sealed class StartSplash(SdlWindow window, IRenderer renderer) : IRendere
 
     public Vector2 MeasureText(string text, float fontSize) => renderer.MeasureText(text, fontSize);
     public byte[]? Capture(DrawList list, RectI area) => renderer.Capture(list, area);
+    public byte[]? RenderOffscreen(DrawList list, int width, int height) => renderer.RenderOffscreen(list, width, height);
     public void ReleaseUnused(Func<Sprite, bool> isInUse) => renderer.ReleaseUnused(isInUse);
 }

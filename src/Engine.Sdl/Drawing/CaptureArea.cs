@@ -12,14 +12,12 @@ internal static class CaptureArea
         return new RectI(area.X, outputHeight - area.Y - area.Height, area.Width, area.Height);
     }
 
-    /// <summary>Tightly packed RGB rows from RGB rows <paramref name="pitch"/> bytes apart, top row first as read.</summary>
-    public static byte[] PackRgb(ReadOnlySpan<byte> rows, int pitch, int width, int height)
+    /// <summary>Tightly packed rows of <paramref name="rowBytes"/> bytes from rows <paramref name="pitch"/> bytes apart, top row first as read.</summary>
+    public static byte[] PackRows(ReadOnlySpan<byte> rows, int pitch, int rowBytes, int height)
     {
-        const int bytesPerPixel = 3;
-        var rowBytes = width * bytesPerPixel;
-        var rgb = new byte[rowBytes * height];
+        var packed = new byte[rowBytes * height];
         for (var row = 0; row < height; row++)
-            rows.Slice(row * pitch, rowBytes).CopyTo(rgb.AsSpan(row * rowBytes));
-        return rgb;
+            rows.Slice(row * pitch, rowBytes).CopyTo(packed.AsSpan(row * rowBytes));
+        return packed;
     }
 }

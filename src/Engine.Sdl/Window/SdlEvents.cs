@@ -9,6 +9,7 @@ namespace DressUp.Engine.SdlBackend;
 internal sealed unsafe class SdlEvents(SDL_Window* window)
 {
     private const byte LeftButton = 1;
+    private const byte RightButton = 3;
 
     private readonly FingerIds fingers = new();
 
@@ -28,6 +29,9 @@ internal sealed unsafe class SdlEvents(SDL_Window* window)
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == LeftButton && !IsTouch(e.button.which):
                 into.Add(InputEvent.Up(Pixels(e.button.x, e.button.y), modifiers: modifiers));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == RightButton && !IsTouch(e.button.which):
+                into.Add(InputEvent.SecondaryClickAt(Pixels(e.button.x, e.button.y), modifiers));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when !IsTouch(e.motion.which):
                 into.Add(InputEvent.Move(Pixels(e.motion.x, e.motion.y), modifiers: modifiers));

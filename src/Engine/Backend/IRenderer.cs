@@ -13,6 +13,13 @@ public interface IRenderer : ITextMeasurer
     /// </summary>
     byte[]? Capture(DrawList list, RectI area);
 
+    /// <summary>
+    /// Draws the list into an off-screen target of <paramref name="width"/> × <paramref name="height"/> pixels, first
+    /// filled with the list's clear colour (transparent for a picture without background), and returns it as tightly
+    /// packed RGBA rows with straight alpha, top row first. Null when the target cannot be made or read.
+    /// </summary>
+    byte[]? RenderOffscreen(DrawList list, int width, int height);
+
     /// <summary>Releases the textures of sprites for which <paramref name="isInUse"/> is false.</summary>
     void ReleaseUnused(Func<Sprite, bool> isInUse);
 }

@@ -35,6 +35,9 @@ public readonly record struct InputEvent
     public static InputEvent Up(Vector2 at, int pointer = MousePointerId, KeyModifiers modifiers = KeyModifiers.None) =>
         new() { Kind = InputEventKind.PointerUp, Position = at, PointerId = pointer, Modifiers = modifiers };
 
+    public static InputEvent SecondaryClickAt(Vector2 at, KeyModifiers modifiers = KeyModifiers.None) =>
+        new() { Kind = InputEventKind.SecondaryClick, Position = at, PointerId = MousePointerId, Modifiers = modifiers };
+
     public static InputEvent Scroll(Vector2 at, float steps, KeyModifiers modifiers = KeyModifiers.None) =>
         new() { Kind = InputEventKind.Wheel, Position = at, Amount = new Vector2(0f, steps), Modifiers = modifiers };
 

@@ -6,6 +6,8 @@ public enum InputEventKind
     PointerMove,
     PointerUp,
     Wheel,
+    /// <summary>The secondary (right) mouse button was released: a context action where the pointer is, never a press, click or drag.</summary>
+    SecondaryClick,
     /// <summary>A touchpad's two-finger pinch: begin, each change of its scale (relative to the last), end.</summary>
     PinchBegin,
     PinchUpdate,

@@ -5,10 +5,14 @@ namespace DressUp.Engine;
 /// <summary>
 /// A renderer without a window, for tests and tools: <see cref="Render"/> keeps nothing, <see cref="Capture"/>
 /// rasterises the list's quads (sprites sampled nearest, tints multiplied, alpha blended, clips applied,
-/// rotation ignored) into an RGB buffer of the screen's size. Text is not drawn.
+/// rotation ignored) into an RGB buffer of the screen's size, and <see cref="RenderOffscreen"/> into an RGBA
+/// buffer of any size. Text is not drawn.
 /// </summary>
 public sealed class SoftwareRenderer(Func<(int Width, int Height)> screenSize) : IRenderer
 {
+    // The raster is premultiplied RGBA, top row first: blending a quad is the same lerp for colour and coverage.
+    private const int Channels = 4;
+
     private readonly ApproximateTextMeasurer measurer = new();
 
     public int RenderCount { get; private set; }
@@ -31,7 +35,7 @@ public sealed class SoftwareRenderer(Func<(int Width, int Height)> screenSize) :
         for (var row = 0; row < area.Height; row++)
             for (var col = 0; col < area.Width; col++)
             {
-                var src = ((topRow + row) * width + area.X + col) * 3;
+                var src = ((topRow + row) * width + area.X + col) * Channels;
                 var dst = (row * area.Width + col) * 3;
                 result[dst] = ToByte(pixels[src]);
                 result[dst + 1] = ToByte(pixels[src + 1]);
@@ -40,15 +44,26 @@ public sealed class SoftwareRenderer(Func<(int Width, int Height)> screenSize) :
         return result;
     }
 
+    public byte[]? RenderOffscreen(DrawList list, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return null;
+        var pixels = Rasterise(list, width, height);
+        var result = new byte[pixels.Length];
+        for (var i = 0; i < pixels.Length; i++) result[i] = ToByte(pixels[i]);
+        StraightAlpha.FromPremultiplied(result);
+        return result;
+    }
+
     private static float[] Rasterise(DrawList list, int width, int height)
     {
-        var pixels = new float[width * height * 3];
+        var pixels = new float[width * height * Channels];
         var clear = list.ClearColor;
         for (var i = 0; i < width * height; i++)
         {
-            pixels[i * 3] = clear.R;
-            pixels[i * 3 + 1] = clear.G;
-            pixels[i * 3 + 2] = clear.B;
+            pixels[i * Channels] = clear.R * clear.A;
+            pixels[i * Channels + 1] = clear.G * clear.A;
+            pixels[i * Channels + 2] = clear.B * clear.A;
+            pixels[i * Channels + 3] = clear.A;
         }
         var clips = new Stack<RectF>();
         clips.Push(new RectF(0, 0, width, height));
@@ -74,10 +89,11 @@ public sealed class SoftwareRenderer(Func<(int Width, int Height)> screenSize) :
             {
                 var (r, g, b, a) = Sample(c, x + 0.5f, y + 0.5f);
                 a *= c.Tint.A;
-                var i = (y * width + x) * 3;
+                var i = (y * width + x) * Channels;
                 pixels[i] += (r * c.Tint.R - pixels[i]) * a;
                 pixels[i + 1] += (g * c.Tint.G - pixels[i + 1]) * a;
                 pixels[i + 2] += (b * c.Tint.B - pixels[i + 2]) * a;
+                pixels[i + 3] += (1f - pixels[i + 3]) * a;
             }
     }
 

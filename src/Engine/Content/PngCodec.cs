@@ -1,9 +1,8 @@
 using StbImageSharp;
-using StbImageWriteSharp;
 
 namespace DressUp.Engine;
 
-/// <summary>PNG decoding to RGBA and encoding from RGB or RGBA, in managed code.</summary>
+/// <summary>PNG decoding to RGBA and encoding from RGB or RGBA.</summary>
 public static class PngCodec
 {
     /// <summary>Larger images are refused before decoding, so a hostile header cannot make us allocate gigabytes.</summary>
@@ -51,21 +50,17 @@ public static class PngCodec
         return new byte[width * height * 4];
     }
 
-    public static byte[] EncodeRgb(byte[] rgb, int width, int height) =>
-        Encode(rgb, width, height, RgbChannels, StbImageWriteSharp.ColorComponents.RedGreenBlue);
+    public static byte[] EncodeRgb(byte[] rgb, int width, int height) => Encode(rgb, width, height, RgbChannels);
 
-    public static byte[] EncodeRgba(byte[] rgba, int width, int height) =>
-        Encode(rgba, width, height, RgbaChannels, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha);
+    public static byte[] EncodeRgba(byte[] rgba, int width, int height) => Encode(rgba, width, height, RgbaChannels);
 
-    private static byte[] Encode(byte[] pixels, int width, int height, int channels, StbImageWriteSharp.ColorComponents components)
+    private static byte[] Encode(byte[] pixels, int width, int height, int channels)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentException($"image size {width} x {height} is empty");
         if (pixels.Length != (long)width * height * channels)
             throw new ArgumentException($"expected {(long)width * height * channels} bytes for {width} x {height}, got {pixels.Length}");
-        using var stream = new MemoryStream();
-        new ImageWriter().WritePng(pixels, width, height, components, stream);
-        return stream.ToArray();
+        return PngWriter.Write(pixels, width, height, channels);
     }
 
     private static Sprite? Fail(string name, string reason)

@@ -156,6 +156,20 @@ public sealed class GameHost
         return renderer.Capture(window, Viewport.ScreenToWindowBottomUp(area));
     }
 
+    /// <summary>
+    /// Draws <paramref name="node"/> and its subtree alone off screen, its rect filling <paramref name="width"/> ×
+    /// <paramref name="height"/> pixels over <paramref name="background"/>, and returns straight-alpha RGBA rows, top
+    /// row first. Nothing else of the scene is in it. Null without a renderer, for an empty size or when the
+    /// renderer fails.
+    /// </summary>
+    public byte[]? DrawAlone(Node node, int width, int height, Color background)
+    {
+        if (renderer is null || width <= 0 || height <= 0 || node.Rect.Width <= 0f || node.Rect.Height <= 0f) return null;
+        var list = new DrawList { ClearColor = background };
+        drawer.BuildAlone(node, list, TextMeasurer, width, height);
+        return renderer.RenderOffscreen(list, width, height);
+    }
+
     /// <summary>Lets the renderer drop textures of sprites the last frame did not draw.</summary>
     public void ReleaseUnusedTextures()
     {

@@ -68,6 +68,14 @@ public sealed class HeadlessHost : IDisposable
     /// <exception cref="InvalidOperationException">The node is missing, inactive, or something else is on top of it.</exception>
     public void Click(string nodePath) => ClickAt(ReachableCentre(nodePath));
 
+    /// <summary>Right-clicks the centre of the node at <paramref name="nodePath"/>, through the real raycast.</summary>
+    /// <exception cref="InvalidOperationException">The node is missing, inactive, or something else is on top of it.</exception>
+    public void RightClick(string nodePath)
+    {
+        MoveTo(ReachableCentre(nodePath));
+        Send(InputEvent.SecondaryClickAt(pointer, modifiers));
+    }
+
     /// <summary>Moves the mouse, without a press, to the centre of the node at <paramref name="nodePath"/>.</summary>
     /// <exception cref="InvalidOperationException">The node is missing, inactive, or something else is on top of it.</exception>
     public void Hover(string nodePath) => MoveTo(ReachableCentre(nodePath));

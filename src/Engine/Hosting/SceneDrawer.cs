@@ -30,6 +30,23 @@ internal sealed class SceneDrawer
             walk.Visit(node, node.Placement, alpha, blocks, walk.Screen, deferCanvas: false);
     }
 
+    /// <summary>
+    /// Lists <paramref name="node"/>'s subtree alone, as if the node were the screen: its rect fills
+    /// <paramref name="width"/> × <paramref name="height"/> pixels, whatever its scale, its parents and the canvases
+    /// above it. Drawn at that size, not scaled from the screen's, so sprites and text are as sharp as they can be.
+    /// </summary>
+    public void BuildAlone(Node node, DrawList list, ITextMeasurer measurer, int width, int height)
+    {
+        list.Clear();
+        canvases.Clear();
+        var rect = node.Rect;
+        var scale = new Vector2(width / rect.Width, height / rect.Height);
+        var placement = new ScreenPlacement(new Vector2(-rect.X * scale.X, -rect.Y * scale.Y), scale, 0f);
+        var target = new RectF(0f, 0f, width, height);
+        var walk = new Walk(new DrawContext(list, measurer, height), new List<HitTarget>(), canvases, target, null);
+        walk.Visit(node, placement, 1f, true, target, deferCanvas: false);
+    }
+
     private sealed class Walk(DrawContext context, List<HitTarget> hits, List<(Node, float, bool)> canvases, RectF screen, Node? last)
     {
         private bool ended;

@@ -101,6 +101,11 @@ public sealed class EventSystem
                 case InputEventKind.Wheel:
                     Scroll(position, e.Amount.Y);
                     break;
+                case InputEventKind.SecondaryClick:
+                    var target = Raycast(position);
+                    var data = new PointerEventData { PointerId = e.PointerId, Position = position, PressPosition = position, PressTarget = target, CurrentTarget = target };
+                    Send<ISecondaryClickHandler>(target, h => h.OnSecondaryClick(data));
+                    break;
                 case InputEventKind.PinchBegin:
                     PinchBegin(position);
                     break;

@@ -66,6 +66,15 @@ public sealed class InputState
         return false;
     }
 
+    /// <summary>As <see cref="GetShortcut(Key)"/>, with Shift held or not as <paramref name="shift"/> says, so Ctrl+Z and Ctrl+Shift+Z differ.</summary>
+    public bool GetShortcut(Key key, bool shift)
+    {
+        foreach (var e in events)
+            if (e.Kind == InputEventKind.KeyDown && e.Key == key && e.Modifiers.HasFlag(KeyModifiers.Ctrl)
+                && e.Modifiers.HasFlag(KeyModifiers.Shift) == shift) return true;
+        return false;
+    }
+
     /// <summary>A window-pixel position of an event in screen space.</summary>
     public Vector2 ToScreen(Vector2 window) => viewport?.WindowToScreen(window) ?? window;
 

@@ -12,6 +12,12 @@ public interface IPointerUpHandler
     void OnPointerUp(PointerEventData e);
 }
 
+/// <summary>Takes a right click (a context action) on or inside its node, from the nearest handler up the tree.</summary>
+public interface ISecondaryClickHandler
+{
+    void OnSecondaryClick(PointerEventData e);
+}
+
 public interface IPointerClickHandler
 {
     void OnPointerClick(PointerEventData e);

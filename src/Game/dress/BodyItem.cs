@@ -256,7 +256,7 @@ public class BodyItem : IAvatarView
     }
 
     /// <summary>The category's node, named by the category table's path; null, with an error line, when there is none.</summary>
-    private Node? CategoryNode(BigEquipType category)
+    public Node? CategoryNode(BigEquipType category)
     {
         if (!Dress.FilePathTableDic.TryGetValue((int)category, out var record) || string.IsNullOrEmpty(record.path))
         {

@@ -40,6 +40,8 @@ public class DressData : SingleTon<DressData>
     public Dictionary<BigEquipType, int> DressBodyDataDic = new();
     public AvatarType DressAvatarType;
     public BigEquipType currentOpenGroup = BigEquipType.Body;
+    /// <summary>The categories the random dress must leave as they are; kept with the draft, not with a work.</summary>
+    public HashSet<BigEquipType> LockedCategories = new();
     public Color32 BodyColor = Color32.White;
     public Color32 HairColor = Color32.White;
     /// <summary>Items granted this run and not yet tapped; an item granted twice is in it twice.</summary>
@@ -48,6 +50,8 @@ public class DressData : SingleTon<DressData>
     public Dictionary<BigEquipType, IDressListView> ColorScrollDic = new();
     /// <summary>Undo stacks: the ids worn before each pick, per category.</summary>
     public Dictionary<BigEquipType, Stack<int>> OldDressIDDic = new();
+    /// <summary>Redo stacks: the ids that undo took back, per category.</summary>
+    public Dictionary<BigEquipType, Stack<int>> RedoDressIDDic = new();
     public Dictionary<BigEquipType, Dictionary<int, IColorItemCell>> DressColorDic = new();
     public Dictionary<BigEquipType, IDressListView> DressScrollDic = new();
     public Dictionary<BigEquipType, ICategoryTab> DressTypeDic = new();
@@ -154,7 +158,12 @@ public class DressData : SingleTon<DressData>
     public void InitOldDressData()
     {
         OldDressIDDic.Clear();
-        foreach (var category in DressCategories.All) OldDressIDDic[category] = new Stack<int>();
+        RedoDressIDDic.Clear();
+        foreach (var category in DressCategories.All)
+        {
+            OldDressIDDic[category] = new Stack<int>();
+            RedoDressIDDic[category] = new Stack<int>();
+        }
     }
 
     /// <summary>Starts the editor: nothing worn, no undo, then the initial part set of <see cref="DressAvatarType"/>.</summary>
@@ -208,15 +217,16 @@ public class DressData : SingleTon<DressData>
     }
 
     /// <summary>
-    /// Saves the edited avatar as a work: a new number for a new avatar, the work's own number when editing one.
-    /// An empty name becomes "Unnamed-" and the latest work number.
+    /// Saves the edited avatar as a work: a new number for a new avatar or when <paramref name="asNew"/> asks for a
+    /// copy, the work's own number when editing one. An empty name becomes "Unnamed-" and the latest work number.
     /// </summary>
-    public void SaveDressData(string roleName)
+    public void SaveDressData(string roleName, bool asNew = false)
     {
         var store = works ?? throw new InvalidOperationException("DressData saves a work before the work store was bound");
         var body = DressBodyItem ?? throw new InvalidOperationException("there is no editor avatar to save");
+        var overwrite = isEdit && !asNew;
         int number;
-        if (isEdit)
+        if (overwrite)
         {
             number = MyAvararDressData.roleID;
         }
@@ -229,7 +239,7 @@ public class DressData : SingleTon<DressData>
         record.roleID = number;
         record.roleName = string.IsNullOrEmpty(roleName) ? UnnamedWorkPrefix + store.DressSaveRoleID : roleName;
         MyAvararDressData = record;
-        if (isEdit) store.SaveAvatarDressData(number, record);
+        if (overwrite) store.SaveAvatarDressData(number, record);
         else store.SaveAvatarDressData(record);
     }
 

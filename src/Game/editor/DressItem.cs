@@ -97,7 +97,7 @@ public class DressItem : IDressItemCell
         if (toggle.IsOn) return;
         toggle.IsOn = true;
         var map = Dress.DressBodyDataDic;
-        Dress.OldDressIDDic[Category].Push(map.GetValueOrDefault(Category, DressCategories.None));
+        PickHistory.RecordPick(Category, map.GetValueOrDefault(Category, DressCategories.None));
         if (type == DressModel.Delete)
         {
             map[Category] = DressCategories.None;

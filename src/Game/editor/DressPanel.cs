@@ -42,6 +42,9 @@ public class DressPanel : PanelBase
     private EditorDraft? draft;
     private DraftKeeper? keeper;
 
+    /// <summary>Keeps the editor's draft; null until the editor is built.</summary>
+    public DraftKeeper? Keeper => keeper;
+
     private static DressData Dress => DressData.Instance;
 
     public override void OnInit()
@@ -85,6 +88,7 @@ public class DressPanel : PanelBase
         Dress.BodyColor = Dress.ReadColorSetting(DressData.InitialSkinToneSetting);
         Dress.HairColor = Dress.ReadColorSetting(DressData.InitialHairColorSetting);
         Dress.currentOpenGroup = BigEquipType.Body;
+        Dress.LockedCategories = draft is null ? new() : new(draft.LockedCategories);
         InitTypesAndLists();
         InitColorPanel();
         Dress.SetInitialBodyData();

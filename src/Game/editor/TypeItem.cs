@@ -1,7 +1,7 @@
 using DressUp.Engine;
 using QF;
 
-/// <summary>A category tab of the editor: turning it on opens the category's item list; resting the mouse on it names it.</summary>
+/// <summary>A category tab of the editor: turning it on opens the category's item list; resting the mouse on it names it and shows its padlock.</summary>
 public class TypeItem : ICategoryTab
 {
     public const string IconPath = "Checkmark/spr";
@@ -24,6 +24,7 @@ public class TypeItem : ICategoryTab
         Dress.DressTypeDic[bigEquipType] = this;
         toggle.Group = toggleGroup;
         transform.AddComponent(new TabNameHover(nameTip, bigEquipType));
+        transform.AddComponent(new TabLock(bigEquipType));
 
         spr = UiBind.Get<Image>(transform, IconPath);
         check = UiBind.Get<Image>(transform, SelectedPath);

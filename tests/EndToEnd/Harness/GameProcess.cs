@@ -119,10 +119,11 @@ public sealed class GameProcess : IDisposable
         return last;
     }
 
-    public void Click(string nodePath)
+    /// <summary>Clicks a node's centre with a mouse button: 1 the primary, 3 the secondary (right).</summary>
+    public void Click(string nodePath, int button = 1)
     {
         var (x, y) = Dump().Get(nodePath).Center;
-        Xdo("mousemove", "--window", WindowId, Num(x), Num(y), "click", "1");
+        Xdo("mousemove", "--window", WindowId, Num(x), Num(y), "click", Num(button));
     }
 
     /// <summary>Moves the mouse, without pressing, to a node's centre moved by (dx, dy) window pixels, as a player looking over the screen does.</summary>

@@ -39,6 +39,7 @@ public static class GameNodes
         public const string Items = Panel + "/ItemPanel";
         public const string Home = Panel + "/DownFunction/homeBtn";
         public const string Undo = Panel + "/DownFunction/backBtn";
+        public const string Redo = Panel + "/DownFunction/redoBtn";
         public const string Share = Panel + "/DownFunction/shareBtn";
         public const string Save = Panel + "/DownFunction/saveBtn";
         public const string Bubble = Body + "/20_dialog/InputField";
@@ -46,6 +47,8 @@ public static class GameNodes
         public const string TabTipText = TabTip + "/Text";
 
         public static string Tab(int category) => $"{Tabs}/Content/TypeItem{category}";
+
+        public static string TabLock(int category) => Tab(category) + "/lock";
 
         public static string Item(int category, int id) => $"{Items}/DressItemScroll{category}/Content/DressItem{id}";
 
@@ -67,6 +70,8 @@ public static class GameNodes
         public const string Panel = Windows + "SaveWindows";
         public const string Name = Panel + "/bg/nameBan/nameText";
         public const string Confirm = Panel + "/bg/saveBtn";
+        public const string AsNew = Panel + "/bg/saveNewBtn";
+        public const string KeepEditing = Panel + "/bg/keepBtn";
     }
 
     public static class Works
@@ -80,6 +85,8 @@ public static class GameNodes
         public static string Open(int work) => Item(work) + "/mb";
 
         public static string Name(int work) => Item(work) + "/roleName";
+
+        public const string UndoDelete = Panel + "/UndoToast/undoBtn";
     }
 
     public static class Preview
@@ -89,6 +96,19 @@ public static class GameNodes
         public const string Avatar = Panel + "/bg/BodyMask";
         public const string Edit = Panel + "/bg/EditBtn";
         public const string Share = Panel + "/bg/ShareBtn";
+        public const string Delete = Panel + "/bg/DeleteBtn";
+        public const string Duplicate = Panel + "/bg/DuplicateBtn";
+        public const string Export = Panel + "/bg/ExportBtn";
+        public const string DeleteYes = Panel + "/bg/DeleteAsk/yesBtn";
+    }
+
+    public static class Export
+    {
+        public const string Panel = Windows + "ExportPanel";
+        public const string Transparent = Panel + "/bg/transparent";
+        public const string Confirm = Panel + "/bg/exportBtn";
+
+        public static string Size(int scale) => $"{Panel}/bg/sizes/size{scale}";
     }
 
     public static class Rating

@@ -13,6 +13,7 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
 {
     private const int Skin = 1;
     private const int Hair = 2;
+    private const int Glasses = 15;
     private const int Clothes = 16;
     private const int Hat = 17;
     private const int Bubble = 20;
@@ -69,6 +70,91 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         player.Tap(Finish);
         player.TakeReward("reward-panel");
         game.WaitForDump(d => d.Find(Editor.ItemVideo(Hair, LockedBangs)) is null);
+        Assert.DoesNotContain("Exception:", game.Output);
+    }
+
+    /// <summary>Redo, a locked tab kept by the random dress, save and keep editing, a 4× transparent export, save as new, duplicate, delete and its undo.</summary>
+    [DisplayFact]
+    public void What_players_reach_for_first_redo_locks_copies_delete_and_export()
+    {
+        const int Pick = 1605;
+        using var game = new GameProcess(fixture.Display, "extras");
+        var player = new Player(game);
+        game.WaitForDump(AtMenu, GameProcess.StartTimeout);
+        player.OpenEditor(Menu.Boy);
+        player.OpenTab(Clothes);
+        var before = player.Shot(Player.Scratch);
+        player.Pick(Clothes, Pick);
+        var picked = player.Shot(Player.Scratch);
+        player.Tap(Editor.Undo);
+        AssertAvatarShows(player, before, "undo did not take the pick back");
+        player.Shot("redo-ready-undo-greyed");
+        game.Key("ctrl+y");
+        AssertAvatarShows(player, picked, "Ctrl+Y did not redo the pick");
+        game.Key("ctrl+z");
+        AssertAvatarShows(player, before, "Ctrl+Z did not undo the redone pick");
+        game.Key("ctrl+shift+z");
+        AssertAvatarShows(player, picked, "Ctrl+Shift+Z did not redo the pick");
+        player.Tap(Editor.Undo);
+        player.Tap(Editor.Redo);
+        AssertAvatarShows(player, picked, "the redo button did not redo the pick");
+
+        game.Hover(Editor.Tab(Clothes));
+        game.WaitForDump(d => d.Find(Editor.TabLock(Clothes)) is not null);
+        player.Tap(Editor.TabLock(Clothes));
+        game.Click(Editor.Tab(Glasses), button: 3);
+        game.Hover(Editor.Avatar);
+        game.WaitForDump(d => d.Find(Editor.TabLock(Glasses)) is not null && d.Find(Editor.TabLock(Clothes)) is not null);
+        player.Tap(Editor.Random);
+        game.WaitForDump(d => d.Find(Editor.RandomCount)?.Text == "2" && d.Find(Editor.TabLock(Clothes)) is not null);
+        player.Shot("locked-tab-after-random");
+
+        player.Tap(Editor.Save, d => d.Find(Save.Name) is not null);
+        player.Tap(Save.Name);
+        game.Type("Nori");
+        game.WaitForDump(d => d.Find(Save.Name)?.Text == "Nori");
+        player.Tap(Save.KeepEditing, d => d.Find(Save.Panel) is null && d.Find(Toast) is { Width: > 0 });
+        game.Screenshot("saved-keep-editing");
+        Assert.Equal(Pick, ReadWork(game, 1).GetProperty("BodyDataDic").GetProperty(Clothes.ToString()).GetInt32());
+        Assert.NotNull(game.Dump().Find(Editor.Panel));
+
+        game.Key("ctrl+e");
+        game.WaitForDump(d => d.Find(GameNodes.Export.Confirm) is not null);
+        player.Tap(GameNodes.Export.Size(4));
+        player.Tap(GameNodes.Export.Transparent);
+        player.Shot("export-panel");
+        var exported = AssertShared(player, () => player.Tap(GameNodes.Export.Confirm));
+        var picture = DressUp.Engine.PngCodec.Decode("export", File.ReadAllBytes(exported))!;
+        Assert.Equal((2400, 3200), (picture.Width, picture.Height));
+        Assert.Equal(0, picture.Rgba[3]);
+        Assert.Equal(255, picture.Rgba[(1600 * 2400 + 1200) * 4 + 3]);
+
+        game.Key("ctrl+s");
+        game.WaitForDump(d => d.Find(Save.AsNew) is not null);
+        player.Shot("save-as-new-offered");
+        player.Tap(Save.AsNew);
+        game.WaitForDump(d => d.Find(Works.Item(2)) is not null && d.Find(Loading) is null, GameProcess.StartTimeout);
+        player.Settle();
+        if (game.Dump().Find(Rating.Star(5)) is not null)
+        {
+            player.Tap(Rating.Star(5));
+            player.TakeReward("rating-reward-after-copy");
+        }
+        Assert.Equal("Nori (2)", game.Dump().Find(Works.Name(2))?.Text);
+
+        player.Tap(Works.Open(2), d => d.Find(Preview.Duplicate) is not null);
+        player.Tap(Preview.Duplicate, d => d.Find(Works.Item(3)) is not null && d.Find(Preview.Title)?.Text == "Nori (2) (2)");
+        player.Shot("duplicated");
+        player.Tap(Preview.Delete, d => d.Find(Preview.DeleteYes) is not null);
+        player.Shot("delete-asked");
+        player.Tap(Preview.DeleteYes, d => d.Find(Works.UndoDelete) is not null && d.Find(Works.Item(3)) is null);
+        game.Screenshot("deleted-with-undo");
+        var trash = Path.Combine(game.DataDir, WorksFolder, ".trash");
+        Assert.Single(Directory.GetFiles(trash));
+        player.Tap(Works.UndoDelete, d => d.Find(Works.Item(3)) is not null);
+        player.Shot("delete-undone");
+        Assert.Empty(Directory.GetFiles(trash));
+        Assert.True(File.Exists(WorkFile(game, 3)));
         Assert.DoesNotContain("Exception:", game.Output);
     }
 
@@ -314,9 +400,9 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
 
     /// <summary>
     /// A share writes a new PNG under the pictures folder of the game's home and hands its path to the share tool,
-    /// which logs it and puts it on the clipboard.
+    /// which logs it and puts it on the clipboard; returns that path.
     /// </summary>
-    private void AssertShared(Player player, Action share)
+    private string AssertShared(Player player, Action share)
     {
         var game = player.Game;
         var shared = Count(game.Output, SharedLog);
@@ -328,6 +414,7 @@ public sealed class PlayThroughTests(DisplayFixture fixture)
         Assert.Equal(PngSignature, File.ReadAllBytes(path).Take(PngSignature.Length).ToArray());
         if (Tools.IsInstalled("xclip"))
             Assert.Equal(path, Tools.Run("xclip", ["-o", "-selection", "clipboard"], fixture.Display.ProcessEnvironment()).Trim());
+        return path;
     }
 
     private static int Count(string text, string part)

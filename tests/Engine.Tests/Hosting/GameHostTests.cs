@@ -123,4 +123,33 @@ public class GameHostTests
         Assert.Equal((0, 0, 0), (pixels[At(0, 0)], pixels[At(0, 0) + 1], pixels[At(0, 0) + 2]));
         Assert.Null(host.Host.Capture(new RectI(90, 90, 20, 20)));
     }
+
+    [Fact]
+    public void A_node_drawn_alone_fills_the_asked_size_whatever_its_scale_with_straight_alpha_and_nothing_above_it()
+    {
+        var host = new HeadlessHost(100, 100);
+        var root = host.Scene.CreateNode("Canvas");
+        root.AddComponent<Canvas>();
+        var frame = host.Scene.CreateNode("frame", root);
+        frame.SizeDelta = new Vector2(20, 10);
+        frame.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+        var left = host.Scene.CreateNode("left", frame);
+        left.AnchorMin = Vector2.Zero;
+        left.AnchorMax = new Vector2(0.5f, 1f);
+        left.SizeDelta = Vector2.Zero;
+        left.AddComponent<Image>().Color = new Color(1, 0, 0, 0.5f);
+        var cover = host.Scene.CreateNode("cover", root);
+        cover.SizeDelta = new Vector2(100, 100);
+        cover.AddComponent<Image>().Color = new Color(0, 0, 1);
+        host.StepFrames(1);
+
+        var pixels = host.Host.DrawAlone(frame, 80, 40, Color.Clear)!;
+
+        Assert.Equal(80 * 40 * 4, pixels.Length);
+        (byte, byte, byte, byte) At(int x, int y) => (pixels[(y * 80 + x) * 4], pixels[(y * 80 + x) * 4 + 1], pixels[(y * 80 + x) * 4 + 2], pixels[(y * 80 + x) * 4 + 3]);
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)128), At(0, 0));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)128), At(39, 39));
+        Assert.Equal(((byte)0, (byte)0, (byte)0, (byte)0), At(40, 0));
+        Assert.Equal(((byte)0, (byte)0, (byte)0, (byte)0), At(79, 39));
+    }
 }

@@ -137,6 +137,31 @@ public sealed class DraftTests : IDisposable
     }
 
     [Fact]
+    public void Locked_categories_come_back_with_the_draft_and_stay_out_of_the_work_file()
+    {
+        game.OpenEditor(AvatarType.Girl);
+        var tab = $"{Editor}/TypeScroll/Content/TypeItem{(int)BigEquipType.Bangs}";
+        game.Headless.Hover(tab);
+        game.Headless.StepFrames(1);
+        game.Headless.Click(tab + "/" + TabLock.LockPath);
+        Pick(ClothesPick);
+        game.Headless.Close();
+        Assert.Equal([BigEquipType.Bangs], StoredDraft().LockedCategories);
+
+        Restart();
+        game.Click("DraftOfferPanel/" + DraftOfferPanel.ContinueBtnPath);
+        game.Headless.Step(WorksGame.LoadingSeconds);
+        Assert.Equal([BigEquipType.Bangs], DressData.Instance.LockedCategories);
+        Assert.True(game.Game.Find(tab + "/" + TabLock.LockPath).ActiveSelf, "a locked tab shows its padlock");
+        game.SaveAs("Ada");
+
+        var work = File.ReadAllText(Directory.GetFiles(Path.Combine(dataDir, WorksData.WorksFolder)).Single());
+        Assert.DoesNotContain("lock", work, StringComparison.OrdinalIgnoreCase);
+        game.OpenEditor(AvatarType.Girl);
+        Assert.Empty(DressData.Instance.LockedCategories);
+    }
+
+    [Fact]
     public void Discard_forgets_the_draft_and_stays_on_the_menu()
     {
         game.OpenEditor(AvatarType.Girl);
@@ -213,6 +238,8 @@ public sealed class DraftTests : IDisposable
         { "an edit of no work", "{\"gender\": 1, \"editsWork\": true, \"avatar\": {\"roleID\": 0}}" },
         { "a bubble of a book", $"{{\"gender\": 1, \"editsWork\": false, \"avatar\": {{\"Text\": \"{new string('a', DraftCodec.MaxTextLength + 1)}\"}}}}" },
         { "a huge file", $"{{\"gender\": 1, \"editsWork\": false, \"avatar\": {{}}, \"pad\": \"{new string(' ', DraftCodec.MaxBytes)}\"}}" },
+        { "a lock of no category", "{\"gender\": 1, \"editsWork\": false, \"avatar\": {}, \"locks\": [2, 40]}" },
+        { "locks of the wrong kind", "{\"gender\": 1, \"editsWork\": false, \"avatar\": {}, \"locks\": \"Bangs\"}" },
     };
 
     [Theory, MemberData(nameof(HostileDrafts))]

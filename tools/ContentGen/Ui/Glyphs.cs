@@ -8,7 +8,7 @@ public static class Glyphs
 {
     private const float Stroke = 9;
 
-    private static void Mark(SKCanvas c, SKPath p, bool fill)
+    internal static void Mark(SKCanvas c, SKPath p, bool fill)
     {
         if (fill)
         {

@@ -120,6 +120,7 @@ public static class UiArt
             ("btn_edit", UiKit.Lilac, Glyphs.Pencil), ("btn_delete", new SKColor(0xFF, 0x8A, 0x8A), Glyphs.Trash),
         })
             pieces.Add(new Piece(G, name, () => UiKit.Circle(RoundButton, fill, glyph(RoundButton))));
+        foreach (var (name, draw) in EditorToolArt.DressUi(RoundButton)) pieces.Add(new Piece(G, name, draw));
     }
 
     private static SKCanvas Offset(SKCanvas c, float x, float y)
@@ -294,6 +295,7 @@ public static class UiArt
             ("link_3", UiKit.Video, Glyphs.Star), ("link_4", UiKit.Mint, Glyphs.Play), ("link_5", UiKit.Lilac, Glyphs.Pencil),
         })
             pieces.Add(new Piece(G, name, () => UiKit.Circle(RoundButton, fill, glyph(RoundButton))));
+        foreach (var (name, draw) in EditorToolArt.DressUi(RoundButton)) pieces.Add(new Piece(G, name, draw));
     }
 
     private static void AddDemo(List<Piece> pieces)

@@ -10,6 +10,7 @@ public static class AssetPath
     public const string WorksPanel = "Prefabs/Works/WorksPanel";
     public const string SaveWindows = "Prefabs/Public/SaveWindows";
     public const string EditWindows = "Prefabs/Public/EditWindows";
+    public const string ExportPanel = "Prefabs/Public/ExportPanel";
     public const string BoxWindows = "Prefabs/Public/BoxWindows";
     public const string RewardPanel = "Prefabs/Reward/RewardPanel";
     public const string ShopPanel = "Prefabs/Shop/ShopPanel";

@@ -1,7 +1,8 @@
 using System.Text.Json;
 
 /// <summary>
-/// The draft file's bytes: a JSON object with the gender, the edit flag and the avatar record. Reading trusts nothing
+/// The draft file's bytes: a JSON object with the gender, the edit flag, the avatar record and the locked categories
+/// (optional, so drafts written before locks existed still read). Reading trusts nothing
 /// in the file: each field is checked on its own, and any field that is missing, of the wrong kind or out of range
 /// makes the whole draft unreadable, since half an avatar is worse than the offer not being made.
 /// </summary>
@@ -18,6 +19,7 @@ public static class DraftCodec
     private const string GenderField = "gender";
     private const string EditsWorkField = "editsWork";
     private const string AvatarField = "avatar";
+    private const string LocksField = "locks";
 
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
@@ -31,6 +33,9 @@ public static class DraftCodec
             writer.WriteBoolean(EditsWorkField, draft.EditsWork);
             writer.WritePropertyName(AvatarField);
             JsonSerializer.Serialize(writer, draft.Avatar, Options);
+            writer.WriteStartArray(LocksField);
+            foreach (var category in draft.LockedCategories.Order()) writer.WriteNumberValue((int)category);
+            writer.WriteEndArray();
             writer.WriteEndObject();
         }
         return buffer.ToArray();
@@ -63,7 +68,7 @@ public static class DraftCodec
             if (editsWork && avatar.roleID <= 0)
                 throw new InvalidDataException($"the draft edits a work but names work {avatar.roleID}");
             DropUnknownParts(avatar, isCatalogueItem);
-            return new EditorDraft(gender, editsWork, avatar);
+            return new EditorDraft(gender, editsWork, avatar, ReadLocks(root));
         }
     }
 
@@ -72,6 +77,19 @@ public static class DraftCodec
         if (!root.TryGetProperty(name, out var value)) throw new InvalidDataException($"the draft has no '{name}'");
         if (!kinds.Contains(value.ValueKind)) throw new InvalidDataException($"the draft's '{name}' is a {value.ValueKind}");
         return value;
+    }
+
+    private static List<BigEquipType> ReadLocks(JsonElement root)
+    {
+        if (!root.TryGetProperty(LocksField, out _)) return [];
+        var locks = new List<BigEquipType>();
+        foreach (var value in Field(root, LocksField, JsonValueKind.Array).EnumerateArray())
+        {
+            if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var number) || !DressCategories.IsWorn((BigEquipType)number))
+                throw new InvalidDataException($"the draft locks {value.GetRawText()}, which is not a category");
+            locks.Add((BigEquipType)number);
+        }
+        return locks;
     }
 
     private static AvatarType ReadGender(JsonElement value)

@@ -6,7 +6,8 @@ using DressUp.Engine;
 /// Keeps the open editor's avatar as a draft while it holds changes that were not saved: a change is written once
 /// the avatar has stayed as it is for <see cref="QuietSeconds"/>, and at once when the app loses focus or quits, so
 /// that a closed window loses nothing and never waits on a dialog. An avatar brought back to how the editor opened
-/// it needs no draft. A draft the editor was reopened from stays unsaved until it is saved or given up.
+/// it needs no draft. A draft the editor was reopened from stays unsaved until it is saved or given up. The
+/// categories locked against the random dress are written with the draft; a lock alone makes no draft.
 /// </summary>
 public sealed class DraftKeeper : Component
 {
@@ -19,6 +20,7 @@ public sealed class DraftKeeper : Component
     private readonly bool reopenedDraft;
     private string? opened;
     private string? last;
+    private string? lastLocks;
     private bool unwritten;
     private bool stopped;
     private Routine? pending;
@@ -38,17 +40,30 @@ public sealed class DraftKeeper : Component
         pending = null;
     }
 
+    /// <summary>The avatar as it is now has just been saved: it is the one the editor counts changes from.</summary>
+    public void Rebase()
+    {
+        StopRoutine(pending);
+        pending = null;
+        opened = last = null;
+        unwritten = false;
+        Update();
+    }
+
     protected override void Update()
     {
         if (stopped || Current() is not { } avatar) return;
         var now = JsonSerializer.Serialize(avatar, CompareOptions);
+        var locks = string.Join(',', DressData.Instance.LockedCategories.Order());
         if (opened is null)
         {
             opened = last = now;
+            lastLocks = locks;
             return;
         }
-        if (now == last) return;
+        if (now == last && locks == lastLocks) return;
         last = now;
+        lastLocks = locks;
         unwritten = true;
         StopRoutine(pending);
         pending = StartRoutine(WriteWhenQuiet());
@@ -82,7 +97,7 @@ public sealed class DraftKeeper : Component
             unwritten = false;
             return;
         }
-        if (store.Write(new EditorDraft(dress.DressAvatarType, dress.isEdit, avatar))) unwritten = false;
+        if (store.Write(new EditorDraft(dress.DressAvatarType, dress.isEdit, avatar, dress.LockedCategories.ToList()))) unwritten = false;
     }
 
     private static AvatarDressData? Current()

@@ -2,19 +2,22 @@ using DressUp.Engine;
 using QF;
 
 /// <summary>
-/// The editor's bottom bar: leave for the menu (after asking), undo the open category's last pick, share a picture
-/// of the avatar, save it as a work. On a desktop Ctrl+Z and Ctrl+S press undo and save, and Esc with no dialog
-/// open presses Home.
+/// The editor's bottom bar: leave for the menu (after asking), undo the open category's last pick and redo what undo
+/// took back, share a picture of the avatar, save it as a work. On a desktop Ctrl+Z, Ctrl+Y (or Ctrl+Shift+Z) and
+/// Ctrl+S press undo, redo and save, Ctrl+E opens the picture export, and Esc with no dialog open presses Home.
+/// Undo and redo are greyed out while the open category has nothing to step to.
 /// </summary>
 public sealed class DownFunction : Component
 {
     public const string HomeBtnPath = "homeBtn";
     public const string BackBtnPath = "backBtn";
+    public const string RedoBtnPath = "redoBtn";
     public const string ShareBtnPath = "shareBtn";
     public const string SaveBtnPath = "saveBtn";
 
     public Button homeBtn = null!;
     public Button backBtn = null!;
+    public Button redoBtn = null!;
     public Button shareBtn = null!;
     public Button saveBtn = null!;
 
@@ -24,10 +27,12 @@ public sealed class DownFunction : Component
     {
         homeBtn = UiBind.Get<Button>(Node, HomeBtnPath);
         backBtn = UiBind.Get<Button>(Node, BackBtnPath);
+        redoBtn = UiBind.Get<Button>(Node, RedoBtnPath);
         shareBtn = UiBind.Get<Button>(Node, ShareBtnPath);
         saveBtn = UiBind.Get<Button>(Node, SaveBtnPath);
         homeBtn.OnClick.AddListener(GoHome);
         backBtn.OnClick.AddListener(BackCallBack);
+        redoBtn.OnClick.AddListener(RedoCallBack);
         shareBtn.OnClick.AddListener(ShareCallBack);
         saveBtn.OnClick.AddListener(SaveCallBack);
         EventCenter.AddListener(FrameEventType.OnBackKey, BackKey);
@@ -37,9 +42,14 @@ public sealed class DownFunction : Component
 
     protected override void Update()
     {
+        var open = Dress.currentOpenGroup;
+        backBtn.Interactable = PickHistory.CanUndo(open);
+        redoBtn.Interactable = PickHistory.CanRedo(open);
         var input = Host.Input;
-        if (input.GetShortcut(Key.Z) && CanBeTapped(backBtn)) BackCallBack();
+        if (input.GetShortcut(Key.Z, shift: false) && CanBeTapped(backBtn)) BackCallBack();
+        else if ((input.GetShortcut(Key.Y) || input.GetShortcut(Key.Z, shift: true)) && CanBeTapped(redoBtn)) RedoCallBack();
         else if (input.GetShortcut(Key.S) && CanBeTapped(saveBtn)) SaveCallBack();
+        else if (input.GetShortcut(Key.E) && CanBeTapped(shareBtn)) ExportCallBack();
     }
 
     /// <summary>Asks whether to leave; confirming discards the avatar and opens the menu.</summary>
@@ -48,14 +58,19 @@ public sealed class DownFunction : Component
     /// <summary>Puts back what the open category wore before its last pick; nothing happens when there is none.</summary>
     public void BackCallBack()
     {
-        var open = Dress.currentOpenGroup;
-        if (!Dress.OldDressIDDic.TryGetValue(open, out var previous) || previous.Count == 0) return;
-        ToolClicks.Track(ToolClicks.Undo);
-        var map = Dress.DressBodyDataDic;
-        map[open] = previous.Pop();
-        // Drawn like a pick, so the touch area follows whether the category now wears a part.
-        LiveAvatar.Redraw(map);
-        Dress.UpdateDressItemSelect((int)open);
+        if (PickHistory.Undo(Dress.currentOpenGroup)) ToolClicks.Track(ToolClicks.Undo);
+    }
+
+    /// <summary>Puts back what the open category's last undo took away; nothing happens when there is none.</summary>
+    public void RedoCallBack()
+    {
+        if (PickHistory.Redo(Dress.currentOpenGroup)) ToolClicks.Track(ToolClicks.Redo);
+    }
+
+    /// <summary>Opens the picture export for the editor's avatar.</summary>
+    public void ExportCallBack()
+    {
+        if (LiveAvatar.Body is { } body) PanelController.Instance.Open<ExportPanel>([body]);
     }
 
     public void ShareCallBack()

@@ -95,7 +95,10 @@ public sealed class MiddleFunction : Component
         counters.RandomNum -= 1;
         UpdateRandomBtn();
         var map = Dress.DressBodyDataDic;
-        RandomDress.Fill(map, allList, haveList, Dress.RandomSource, Dress.GetRandomDressUpID);
+        var before = new Dictionary<BigEquipType, int>(map);
+        RandomDress.Fill(map, allList, haveList, Dress.RandomSource, Dress.GetRandomDressUpID, Dress.LockedCategories);
+        foreach (var category in DressCategories.All)
+            if (map[category] != before.GetValueOrDefault(category, DressCategories.None)) PickHistory.ForgetRedo(category);
         // No undo, placement reset or event: the drag area stays on the part it was bound to.
         LiveAvatar.Body?.UpdateBodyData(map);
         Dress.UpdateDressItemSelect((int)Dress.currentOpenGroup);

@@ -38,6 +38,7 @@ public static class GameBoot
         var saveTypes = new DressUp.Platform.SaveFiles.SaveTypeTable();
         DressSaveTypes.RegisterAll(saveTypes);
         LocalDataManager.Instance.Bind(host.Paths.PersistentDataPath, saveTypes, () => host.Time.UtcNow);
+        WorksData.Instance.BindTrash(new WorksTrash(Path.Combine(host.Paths.PersistentDataPath, WorksData.WorksFolder)));
         QuilloData.Instance.Bind(host.Prefs);
         TableManager.Instance.Bind(host.Resources.LoadText);
         CommonData.Instance.DeviceLanguage = SystemLanguages.FromCulture(System.Globalization.CultureInfo.CurrentUICulture);

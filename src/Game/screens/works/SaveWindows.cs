@@ -4,7 +4,8 @@ using QF;
 /// <summary>
 /// The save dialog of the editor: a preview of the avatar as it will be saved and its name. Saving stores the
 /// work, leaves the editor for the main menu with the gallery on top, then asks once for a rating or shows an
-/// interstitial.
+/// interstitial. A work reopened from the gallery can also be saved as a new work beside it, and any avatar can be
+/// saved while the editor stays open on it.
 /// </summary>
 public class SaveWindows : PanelBase
 {
@@ -12,6 +13,10 @@ public class SaveWindows : PanelBase
     public const string NameTextPath = "bg/nameBan/nameText";
     public const string SaveBtnPath = "bg/saveBtn";
     public const string CloseBtnPath = "bg/closeBtn";
+    public const string SaveNewBtnPath = "bg/saveNewBtn";
+    public const string KeepBtnPath = "bg/keepBtn";
+    /// <summary>Language-table id of the toast of a save that kept the editor open.</summary>
+    public const int KeptEditingToast = 258;
     public const float AvatarScale = 0.6f;
 
     public const string SaveEvent = "moxa_save";
@@ -42,18 +47,51 @@ public class SaveWindows : PanelBase
         closeBtn = UiBind.Get<Button>(panelTransform, CloseBtnPath);
         closeBtn.OnClick.AddListener(CloseCallBack);
         saveBtn.OnClick.AddListener(SavaCallBack);
+        var saveNew = UiBind.Get<Button>(panelTransform, SaveNewBtnPath);
+        saveNew.OnClick.AddListener(SaveAsNewCallBack);
+        saveNew.Node.SetActive(DressData.Instance.isEdit);
+        UiBind.Get<Button>(panelTransform, KeepBtnPath).OnClick.AddListener(KeepEditingCallBack);
         ShowEditorAvatar();
     }
 
     public void CloseCallBack() => PanelController.Instance.Close(PanelName);
 
-    public void SavaCallBack()
+    public void SavaCallBack() => SaveAndLeave(asNew: false);
+
+    /// <summary>Saves the reopened work's avatar as a new work; a name left as the original's is marked as a copy.</summary>
+    public void SaveAsNewCallBack() => SaveAndLeave(asNew: true);
+
+    /// <summary>Saves the avatar as it is now and leaves the editor open on that work, its later saves going over it.</summary>
+    public void KeepEditingCallBack()
     {
         var dress = DressData.Instance;
-        dress.SaveDressData(nameText.Text);
-        // A work the disk refused lives only in memory; its draft is what the next start can still bring back.
-        if (!LocalDataManager.Instance.LastWriteFailed) DraftStore.Instance.Remove();
+        var written = Store(dress, asNew: false);
+        // The work exists from now on, on disk or in memory: saving again must go over it, not make another.
+        dress.isEdit = true;
+        PanelController.Instance.Close(PanelName);
+        // A work the disk refused keeps its draft going, and the save's own toast has told the player.
+        if (!written) return;
+        var editor = PanelController.Instance.panels.GetValueOrDefault(typeof(DressPanel).FullName!) as DressPanel;
+        editor?.Keeper?.Rebase();
+        FennickTools.Instance.ShowToastTip(ToastType.LangID, KeptEditingToast);
+    }
+
+    /// <summary>Saves the work and tracks it; true when the disk took it.</summary>
+    private bool Store(DressData dress, bool asNew)
+    {
+        var name = nameText.Text;
+        if (asNew && name == dress.MyAvararDressData.roleName) name = WorkCopy.CopyName(name);
+        dress.SaveDressData(name, asNew);
         TrackSave(dress);
+        // A work the disk refused lives only in memory; its draft is what the next start can still bring back.
+        if (LocalDataManager.Instance.LastWriteFailed) return false;
+        DraftStore.Instance.Remove();
+        return true;
+    }
+
+    private void SaveAndLeave(bool asNew)
+    {
+        Store(DressData.Instance, asNew);
         var panels = PanelController.Instance;
         panels.Close(PanelName);
         panels.Close(typeof(DressPanel).FullName!);

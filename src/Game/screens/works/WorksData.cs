@@ -21,6 +21,11 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
     // list them.
     private readonly SortedSet<int> unwritten = new();
 
+    private WorksTrash? trash;
+
+    /// <summary>Hands in the trash that deleted works go to, before the first delete.</summary>
+    public void BindTrash(WorksTrash worksTrash) => trash = worksTrash;
+
     /// <summary>
     /// The number of the most recently created work, 0 before the first. A raise is written to disk at once, so a
     /// crash after a save cannot hand out the number again. It is never below the highest work file on disk: a
@@ -31,7 +36,10 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
         get
         {
             var stored = LocalDataManager.Instance.ReadGlobleData(ConstClass.SaveRoleID, 0);
-            dressSaveRoleID = Math.Max(stored, WorkFiles().Select(file => file.Number).DefaultIfEmpty(0).Max());
+            // The highest number taken: by the global file, a work file, or a work in the trash, whose number must
+            // stay its own for when it is restored.
+            var taken = WorkFiles().Select(file => file.Number).Concat(TrashedNumbers());
+            dressSaveRoleID = Math.Max(stored, taken.DefaultIfEmpty(0).Max());
             return dressSaveRoleID;
         }
         set
@@ -62,11 +70,29 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
         SaveAvatarDressData(work.roleID, work);
     }
 
-    /// <summary>Removes the work's file; its number is not handed out again.</summary>
-    public void DeleteWork(int number)
+    /// <summary>
+    /// Moves the work's file into the trash; its number is not handed out again. False, with a log line, when the
+    /// work is not on disk as it is now (a save the disk refused) or the trash cannot be written: the work stays.
+    /// </summary>
+    public bool DeleteWork(int number)
     {
-        unwritten.Remove(number);
+        if (trash is null) throw new InvalidOperationException("WorksData deletes a work before the trash was bound");
+        if (unwritten.Contains(number))
+        {
+            Log.Error($"work {number} is not on disk as it is now; it is not moved to the trash");
+            return false;
+        }
+        if (!trash.Discard(FileName(number))) return false;
+        // The file is gone from the works folder: this drops only the copy the save library keeps.
         LocalDataManager.Instance.DelData(WorkPath(number));
+        return true;
+    }
+
+    /// <summary>Brings a deleted work back from the trash under its own number; false, with a log line, when it cannot be.</summary>
+    public bool RestoreWork(int number)
+    {
+        if (trash is null) throw new InvalidOperationException("WorksData restores a work before the trash was bound");
+        return trash.Restore(FileName(number));
     }
 
     /// <summary>The stored record of work <paramref name="number"/>, or null when there is none.</summary>
@@ -103,6 +129,11 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
         }
         return work;
     }
+
+    private static string FileName(int number) => Path.GetFileName(LocalDataManager.Instance.fomatUrl(WorkPath(number)));
+
+    private IEnumerable<int> TrashedNumbers() =>
+        trash is null ? [] : trash.FileNames().Select(NumberOf).Where(number => number > 0);
 
     /// <summary>The work files in the works folder by their number; links, folders and other files are left out.</summary>
     private static IEnumerable<(int Number, string Name)> WorkFiles()
