@@ -64,12 +64,19 @@ public sealed class HandsPainter : IPartPainter
         }
     }
 
-    private static void Hand(SKCanvas c, int side, bool open)
+    /// <summary>The closed hand at the end of an arm, which the body also draws so that an arm never ends in a stump.</summary>
+    public static SKPath Fist(int side)
     {
         var x = CenterX + side * HandDx;
         using var palm = Paths.Oval(x, HandY, HandR, HandR - 2);
         using var thumb = Paths.Oval(x - side * (HandR - 4), HandY - 8, 9, 12);
-        using var hand = Paths.Union(palm, thumb);
+        return Paths.Union(palm, thumb);
+    }
+
+    private static void Hand(SKCanvas c, int side, bool open)
+    {
+        var x = CenterX + side * HandDx;
+        using var hand = Fist(side);
         var shape = hand;
         SKPath? fingers = null;
         if (open)
