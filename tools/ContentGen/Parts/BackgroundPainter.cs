@@ -9,7 +9,9 @@ public sealed class BackgroundPainter : IPartPainter
 {
     private enum Motif { Clouds, Stars, Sunset, Dots, Hearts, Stripes, Hills, Beach, Petals, Snow, Rainbow, Checks, Bubbles, Room }
 
-    private static readonly (Motif Motif, string Top, string Bottom)[] Scenes =
+    private static readonly Scenes.Place[] Places = Enum.GetValues<Scenes.Place>();
+
+    private static readonly (Motif Motif, string Top, string Bottom)[] Motifs =
     [
         (Motif.Clouds, "9FD8FF", "E6F6FF"), (Motif.Dots, "FFE0EC", "FFF4F8"), (Motif.Hills, "BFE8FF", "F0FFF0"),
         (Motif.Stars, "2E3570", "6A5AA8"), (Motif.Sunset, "FFB36B", "FFE6A8"), (Motif.Hearts, "FFC8DC", "FFEAF2"),
@@ -24,8 +26,15 @@ public sealed class BackgroundPainter : IPartPainter
 
     public void Paint(SKCanvas c, int variant, Layer layer)
     {
-        var (motif, top, bottom) = Scenes[(variant - 1) % Scenes.Length];
+        var index = (variant - 1) % (Motifs.Length + Places.Length);
         var random = new Random(Seed + variant);
+        // The first fourteen are gradients with a motif; the later ones are places.
+        if (index >= Motifs.Length)
+        {
+            Parts.Scenes.Paint(c, Places[index - Motifs.Length], random);
+            return;
+        }
+        var (motif, top, bottom) = Motifs[index];
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Height), [SKColor.Parse(top), SKColor.Parse(bottom)], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { Shader = shader })
             c.DrawRect(0, 0, Width, Height, paint);
