@@ -71,14 +71,14 @@ public sealed class EarringPainter : IPartPainter
                 using (var cap = Paths.Oval(x, y + 8, 6, 5)) Pen.Shape(c, cap, Ink.Gold, 2);
                 break;
             case 10:
-                foreach (var dy in new[] { -14f, -2f, 10f })
-                    using (var stud = Paths.Oval(x + (x < CenterX ? 8 : -8) * (dy + 14) / 24, y + dy, 4.5f, 4.5f)) Pen.Shape(c, stud, new SKColor(0x8F, 0xD8, 0xFF), 2);
+                foreach (var dy in new[] { -4f, 8f, 20f })
+                    using (var stud = Paths.Oval(x + (x < CenterX ? 8 : -8) * (dy + 4) / 24, y + dy, 4.5f, 4.5f)) Pen.Shape(c, stud, new SKColor(0x8F, 0xD8, 0xFF), 2);
                 break;
             case 11:
-                using (var hoop = Paths.Oval(x, y + 24, 22, 26)) Pen.Stroke(c, hoop, Ink.Line, 8);
-                using (var hoop = Paths.Oval(x, y + 24, 22, 26)) Pen.Stroke(c, hoop, new SKColor(0xFF, 0x6F, 0x9A), 4.5f);
+                using (var hoop = Paths.Oval(x, y + 22, 17, 24)) Pen.Stroke(c, hoop, Ink.Line, 8);
+                using (var hoop = Paths.Oval(x, y + 22, 17, 24)) Pen.Stroke(c, hoop, new SKColor(0xFF, 0x6F, 0x9A), 4.5f);
                 break;
-            case 12: HairAccents.Flower(c, x, y + 2, 10, new SKColor(0xFF, 0xB8, 0xD0)); break;
+            case 12: HairAccents.Flower(c, x, y + 12, 10, new SKColor(0xFF, 0xB8, 0xD0)); break;
             case 13:
                 for (var i = 0; i < 3; i++) Pen.Dot(c, x, y + 4 + i * 10, 2.5f, Ink.Gold);
                 using (var drop = Paths.Oval(x, y + 40, 7, 10)) Pen.Shape(c, drop, new SKColor(0xB0, 0x4A, 0xD0), 2.5f);

@@ -60,8 +60,8 @@ public sealed class EarsPainter : IPartPainter
             case 7:
                 // Drooping ear hanging down the cheek.
                 p.MoveTo(x + 6, EarY - 26);
-                p.CubicTo(x - 40, EarY - 30, x - 46, EarY + 40, x - 20, EarY + 60);
-                p.CubicTo(x, EarY + 66, x + 8, EarY + 30, x + 6, EarY + 10);
+                p.CubicTo(x - 40, EarY - 30, x - 46, EarY + 30, x - 22, EarY + 46);
+                p.CubicTo(x - 2, EarY + 52, x + 8, EarY + 26, x + 6, EarY + 10);
                 p.Close();
                 break;
             case 8:
@@ -71,8 +71,8 @@ public sealed class EarsPainter : IPartPainter
             default:
                 // Pointed, swept up and back.
                 p.MoveTo(x + 6, EarY - 14);
-                p.CubicTo(x - 20, EarY - 40, x - 36, EarY - 70, x - 30, EarY - 92);
-                p.CubicTo(x - 50, EarY - 40, x - 40, EarY + 20, x + 6, EarY + 22);
+                p.CubicTo(x - 16, EarY - 30, x - 24, EarY - 44, x - 20, EarY - 52);
+                p.CubicTo(x - 50, EarY - 30, x - 44, EarY + 20, x + 6, EarY + 22);
                 p.Close();
                 break;
         }

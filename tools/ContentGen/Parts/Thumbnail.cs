@@ -9,7 +9,7 @@ public static class Thumbnail
     public const int Size = 128;
     private const float Padding = 10;
     private const float ListZoom = 4f;
-    private const float SmallPartZoom = 7f;
+    private const float SmallPartZoom = 5f;
     private const float SkinDiscRadius = 58;
     // A pair's halves each lie at least this far from the middle; a mark nearer the middle is one thing, shown whole.
     private const int PairGap = 12;
