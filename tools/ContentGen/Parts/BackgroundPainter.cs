@@ -21,6 +21,8 @@ public sealed class BackgroundPainter : IPartPainter
     ];
 
     private const int Seed = 1907;
+    // The pale patterns' marks, strong enough to tell one pattern from another in a list cell.
+    private const byte MarkAlpha = 230;
 
     public int Category => Categories.Background;
 
@@ -53,10 +55,10 @@ public sealed class BackgroundPainter : IPartPainter
                 Pen.Soft(c, 300, 560, 160, 160, new SKColor(0xFF, 0x8A, 0x5C, 160), 40);
                 Hills(c, "F2A07A", "E8866A");
                 break;
-            case Motif.Dots: Grid(c, 50, (x, y) => Pen.Dot(c, x, y, 8, new SKColor(255, 255, 255, 170))); break;
-            case Motif.Hearts: Grid(c, 80, (x, y) => { using var h = Paths.Heart(x, y, 14); Pen.Flat(c, h, new SKColor(255, 255, 255, 150)); }); break;
+            case Motif.Dots: Grid(c, 50, (x, y) => Pen.Dot(c, x, y, 8, new SKColor(255, 255, 255, MarkAlpha))); break;
+            case Motif.Hearts: Grid(c, 80, (x, y) => { using var h = Paths.Heart(x, y, 14); Pen.Flat(c, h, new SKColor(0xFF, 0x8F, 0xB5, MarkAlpha)); }); break;
             case Motif.Stripes:
-                for (var x = -800f; x < 600; x += 60) Pen.Line(c, x, 800, x + 800, 0, 22, new SKColor(255, 255, 255, 150));
+                for (var x = -800f; x < 600; x += 60) Pen.Line(c, x, 800, x + 800, 0, 22, new SKColor(0xFF, 0xD5, 0x6A, MarkAlpha));
                 break;
             case Motif.Hills: Cloud(c, 120, 140, 0.9f); Hills(c, "9ED88A", "7FC86B"); break;
             case Motif.Beach:
@@ -66,7 +68,7 @@ public sealed class BackgroundPainter : IPartPainter
                 break;
             case Motif.Petals:
                 for (var i = 0; i < 30; i++)
-                    using (var petal = Paths.Oval(random.Next(600), random.Next(800), 10, 6)) Pen.Flat(c, petal, new SKColor(0xFF, 0xB3, 0xC8, 200));
+                    using (var petal = Paths.Oval(random.Next(600), random.Next(800), 16, 10)) Pen.Flat(c, petal, new SKColor(0xF2, 0x7A, 0xA0, MarkAlpha));
                 break;
             case Motif.Snow:
                 for (var i = 0; i < 60; i++) Pen.Dot(c, random.Next(600), random.Next(800), 3 + random.Next(5), new SKColor(255, 255, 255, 220));
@@ -86,7 +88,7 @@ public sealed class BackgroundPainter : IPartPainter
             case Motif.Checks:
                 for (var y = 0; y < 800; y += 50)
                 for (var x = (y / 50) % 2 * 50; x < 600; x += 100)
-                    using (var sq = Paths.Rect(x, y, x + 50, y + 50)) Pen.Flat(c, sq, new SKColor(255, 255, 255, 120));
+                    using (var sq = Paths.Rect(x, y, x + 50, y + 50)) Pen.Flat(c, sq, new SKColor(0xB8, 0xA0, 0xF0, MarkAlpha));
                 break;
             case Motif.Bubbles:
                 for (var i = 0; i < 16; i++)

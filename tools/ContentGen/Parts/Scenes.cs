@@ -17,7 +17,7 @@ public static class Scenes
         {
             case Place.City:
                 Sky(c, "AEE0FF", "F0FAFF");
-                Buildings(c, random, 0xC8, 0xD8, 0xF0, lit: false);
+                Buildings(c, random, 0x98, 0xA8, 0xD0, lit: false);
                 Ground(c, 700, "D8D8E0");
                 Pen.Line(c, 0, 740, 600, 740, 6, Ink.White);
                 break;

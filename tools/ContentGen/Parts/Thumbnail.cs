@@ -13,7 +13,7 @@ public static class Thumbnail
     private const float SkinDiscRadius = 58;
     // A pair's halves each lie at least this far from the middle; a mark nearer the middle is one thing, shown whole.
     private const int PairGap = 12;
-    private const float BodyCropBelowHip = 40;
+    private const float BodyCropBelowHip = 40, BodyWindowMargin = 30;
 
     /// <summary>The list cell's picture; <paramref name="maxZoom"/> limits how far parts are blown up (by default as far as the list does).</summary>
     public static SKBitmap Draw(ItemArt art, SKColor skin, SKColor hair, float? maxZoom = null)
@@ -31,8 +31,9 @@ public static class Thumbnail
         var fromX = Categories.ThumbOneSide(category) && IsPair(whole, art.Frame.Width / 2f) ? art.Frame.Width / 2 : 0;
         var content = fromX == 0 ? whole : Bounds(art, fromX);
         if (content.IsEmpty) return bitmap;
-        // Figures differ in the head, the build and the arms; the legs are alike and would only shrink the rest.
-        if (category == Categories.Body) content.Bottom = Math.Min(content.Bottom, Anatomy.HipY + BodyCropBelowHip - art.Frame.Top);
+        // Figures are all seen through one window from the crown to the hips, so that a small head or narrow
+        // shoulders show as such rather than being blown up to the size of the others.
+        if (category == Categories.Body) content = BodyWindow(art.Frame);
         var box = Size - 2 * Padding;
         var limit = maxZoom ?? (Categories.ThumbSmall(category) ? SmallPartZoom : ListZoom);
         var zoom = Math.Min(limit, Math.Min(box / content.Width, box / content.Height));
@@ -43,6 +44,13 @@ public static class Thumbnail
         canvas.ClipRect(SKRect.Create(art.Frame.Left + fromX, art.Frame.Top, art.Frame.Width - fromX, art.Frame.Height));
         art.Redraw(canvas, tint);
         return bitmap;
+    }
+
+    private static SKRect BodyWindow(SKRectI frame)
+    {
+        const float top = Anatomy.HeadTop - BodyWindowMargin, bottom = Anatomy.HipY + BodyCropBelowHip;
+        var half = (bottom - top) / 2;
+        return new SKRect(Anatomy.CenterX - half - frame.Left, top - frame.Top, Anatomy.CenterX + half - frame.Left, bottom - frame.Top);
     }
 
     private static bool IsPair(SKRect content, float middle) =>
