@@ -8,6 +8,7 @@ public class ItemLookTests
 {
     private const int Delete = 1;
     private const int Body = 1;
+    private static readonly int[] TwoLayer = [2, 3, 21];
     // Pictures are compared on a coarse grid, laid on the cell's cream, so that edge smoothing alone never counts as a difference.
     private const int Block = 4;
     private static readonly (byte R, byte G, byte B) Cream = (0xFF, 0xF8, 0xEE);
@@ -57,6 +58,28 @@ public class ItemLookTests
             foreach (var (x, y) in centres)
                 Assert.True(Alpha(sprite, x - bodyLeft, y - bodyTop) > 200, $"body {body} has no hand at ({x}, {y})");
         }
+    }
+
+    [Fact]
+    public void No_item_is_cut_off_by_the_edge_of_its_frame()
+    {
+        // A shape that runs into its frame's edge ends there in a straight cut on the avatar; an outline grazing the
+        // edge for a few pixels does not show. Backgrounds fill their frame.
+        const int Background = 19, Solid = 128, Graze = 8;
+        var cut = new List<string>();
+        foreach (var item in Items.Where(i => i.Int("dressModel") != Delete && i.Int("BigEquipTypeID") != Background))
+        {
+            var id = item.Int("ID").ToString();
+            var names = TwoLayer.Contains(item.Int("BigEquipTypeID")) ? new[] { id + "down", id + "up" } : [id];
+            foreach (var name in names)
+            {
+                var s = Decoded("item/" + name, [name])[name];
+                var edge = Enumerable.Range(0, s.Width).SelectMany(x => new[] { (x, 0), (x, s.Height - 1) })
+                    .Concat(Enumerable.Range(0, s.Height).SelectMany(y => new[] { (0, y), (s.Width - 1, y) }));
+                if (edge.Count(p => Alpha(s, p.Item1, p.Item2) > Solid) > Graze) cut.Add(name);
+            }
+        }
+        Assert.True(cut.Count == 0, "cut off by their frames: " + string.Join(", ", cut));
     }
 
     /// <summary>The centres of the opaque blobs in the left and right halves of a hands sprite.</summary>

@@ -94,8 +94,8 @@ public sealed class BackhairPainter : IPartPainter
             Style.Mane => BackhairShapes.Mane(look.Size),
             Style.Lob => BackhairShapes.Curtain(500, 18, true, false),
             Style.WavyLob => BackhairShapes.Curtain(505, 30, false, true),
-            Style.FloorLength => BackhairShapes.Curtain(632, 56, false, true),
-            Style.WideTails => Tails(ties, 260, 630),
+            Style.FloorLength => BackhairShapes.Curtain(610, 56, false, true),
+            Style.WideTails => Tails(ties, 170, 610),
             _ => null,
         };
         if (extra is null) return crown;

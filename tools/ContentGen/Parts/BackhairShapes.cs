@@ -24,11 +24,12 @@ public static class BackhairShapes
     public static SKPath Afro(float size)
     {
         var p = new SKPath();
-        var r = (HeadRx + 46) * size;
+        // Sized to stay inside the back hair's frame (230 either side of the middle) at the largest size.
+        var r = (HeadRx + 34) * size;
         for (var i = 0; i < 16; i++)
         {
             var a = i * MathF.PI / 8;
-            p.AddCircle(CenterX + r * MathF.Cos(a), HeadY - 6 + r * 0.92f * MathF.Sin(a), 44 * size);
+            p.AddCircle(CenterX + r * MathF.Cos(a), HeadY - 6 + r * 0.92f * MathF.Sin(a), 40 * size);
         }
         p.AddCircle(CenterX, HeadY - 6, r);
         return Simple(p);
@@ -39,7 +40,7 @@ public static class BackhairShapes
         var p = new SKPath();
         foreach (var side in new[] { -1, 1 })
         {
-            var x = CenterX + side * (HeadRx + 10);
+            var x = CenterX + side * (HeadRx - 8);
             var y = HeadTop + 30;
             for (var i = 0; i < 8; i++)
             {

@@ -35,7 +35,7 @@ public sealed class BangsPainter : IPartPainter
         // Silhouettes other than a row of locks; Tilt leans one-sided cuts (−1 left, 1 right).
         new(0, 250, 0, 0, false, 330, false, Ornament.None, "FFFFFF", Fringe.Blunt),
         new(0, 228, 0, 0, false, 300, false, Ornament.HeartClip, "FF6F9A", Fringe.Blunt),
-        new(0, 254, 0, 0, false, 440, false, Ornament.None, "FFFFFF", Fringe.Hime),
+        new(0, 254, 0, 0, false, 422, false, Ornament.None, "FFFFFF", Fringe.Hime),
         new(0, 236, 0, 0, false, 400, false, Ornament.Flower, "FFFFFF", Fringe.Hime),
         new(0, 262, 0, 0, false, 380, false, Ornament.None, "FFFFFF", Fringe.Parted),
         new(0, 252, 0, 1, false, 340, false, Ornament.StarClip, "FFD54A", Fringe.Parted),

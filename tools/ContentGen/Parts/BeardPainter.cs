@@ -29,7 +29,7 @@ public sealed class BeardPainter : IPartPainter
             case 5:
                 using (var strap = new SKPath())
                 {
-                    strap.AddArc(new SKRect(CenterX - 120, MouthY - 110, CenterX + 120, ChinY + 14), 10, 160);
+                    strap.AddArc(new SKRect(CenterX - 92, MouthY - 90, CenterX + 92, ChinY + 8), 10, 160);
                     Pen.Stroke(c, strap, Ink.Line, 16);
                     Pen.Stroke(c, strap, Hair, 10);
                 }
@@ -47,7 +47,7 @@ public sealed class BeardPainter : IPartPainter
                 break;
             default:
                 using (var beard = Full())
-                using (var longer = Paths.Round(CenterX - 50, ChinY - 30, 100, 70, 40))
+                using (var longer = Paths.Round(CenterX - 50, ChinY - 30, 100, 52, 26))
                 using (var all = Paths.Union(beard, longer))
                     Pen.Shape(c, all, new SKColor(0xB8, 0x6A, 0x3A));
                 Moustache(c, true, new SKColor(0xB8, 0x6A, 0x3A));

@@ -23,7 +23,7 @@ public sealed class BodyPainter : IPartPainter
     [
         new(ShoulderDx, HipDx, HeadRx, HeadRy, 0.10f),
         new(ShoulderDx - 8, HipDx - 4, HeadRx - 8, HeadRy + 4, 0.26f),
-        new(ShoulderDx + 4, HipDx + 6, HeadRx + 10, HeadRy - 8, -0.05f),
+        new(ShoulderDx + 4, HipDx + 6, HeadRx + 9, HeadRy - 8, -0.05f),
         new(ShoulderDx - 2, HipDx, HeadRx + 4, HeadRy + 8, 0.18f),
         // Toddler: a big round head, a round tummy and short, soft limbs.
         new(ShoulderDx - 10, HipDx + 2, HeadRx + 8, HeadRy + 2, -0.20f, Limb: 3, Leg: 5, Marks: Marks.Belly | Marks.Knees | Marks.Cheeks),
@@ -31,10 +31,10 @@ public sealed class BodyPainter : IPartPainter
         new(ShoulderDx - 16, HipDx - 14, HeadRx - 26, HeadRy - 6, 0.42f, Limb: -5, Leg: -7, HeadDy: 8),
         // Sporty: a square jaw, broad shoulders, elbows out and muscle lines.
         new(ShoulderDx + 6, HipDx - 6, HeadRx - 4, HeadRy - 4, -0.30f, Limb: 4, Leg: 3, Elbow: 8, Jaw: 0.25f, Marks: Marks.Muscles | Marks.Knees),
-        // Freckled: a wide, soft face and freckles on the shoulders and knees.
-        new(ShoulderDx, HipDx + 4, HeadRx + 6, HeadRy - 12, 0.0f, Leg: 2, Jaw: 0.12f, Marks: Marks.Freckles | Marks.Cheeks),
+        // Freckled: a long face with a soft square jaw, freckles on the shoulders and knees.
+        new(ShoulderDx, HipDx + 4, HeadRx - 16, HeadRy + 4, 0.0f, Leg: 2, Jaw: 0.2f, Marks: Marks.Freckles | Marks.Cheeks),
         // Little: a small head low on the neck, a slim body and arms held close.
-        new(ShoulderDx - 12, HipDx - 8, HeadRx - 22, HeadRy - 20, 0.20f, Limb: -3, Leg: -4, Elbow: -6, HeadDy: 14, Marks: Marks.Knees),
+        new(ShoulderDx - 14, HipDx - 8, HeadRx - 28, HeadRy - 22, 0.20f, Limb: -3, Leg: -4, Elbow: -6, HeadDy: 14, Marks: Marks.Knees | Marks.Cheeks),
         // Heart face: wide temples and a sharp chin, hips wider than the shoulders.
         new(ShoulderDx - 6, HipDx + 6, HeadRx + 2, HeadRy + 6, 0.55f, Leg: 4, Marks: Marks.Belly),
     ];

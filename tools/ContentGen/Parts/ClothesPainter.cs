@@ -274,7 +274,7 @@ public sealed class ClothesPainter : IPartPainter
             case Top.Hoodie:
                 using (var hood = new SKPath())
                 {
-                    hood.AddArc(new SKRect(CenterX - 52, NeckY - 24, CenterX + 52, NeckY + 30), 200, 140);
+                    hood.AddArc(new SKRect(CenterX - 52, NeckY - 14, CenterX + 52, NeckY + 36), 200, 140);
                     Pen.Stroke(c, hood, Ink.Line, 14);
                     Pen.Stroke(c, hood, Ink.Darker(color, 0.12f), 8);
                 }

@@ -35,14 +35,14 @@ public sealed class DialogPainter : IPartPainter
         }
         if (kind == Kind.Scroll)
             foreach (var x in new[] { Left + 8, Right - 8 })
-                using (var roll = Paths.Round(x - 8, Top - 4, 16, Bottom - Top + 8, 8)) Pen.Shape(c, roll, Ink.Darker(fill, 0.1f), Ink.FineLineWidth);
+                using (var roll = Paths.Round(x - 8, Top, 16, Bottom - Top, 8)) Pen.Shape(c, roll, Ink.Darker(fill, 0.1f), Ink.FineLineWidth);
     }
 
     private static SKPath ThoughtTail()
     {
         var p = new SKPath();
         p.AddCircle(Left + 30, Bottom + 6, 9);
-        p.AddCircle(Left + 12, Bottom + 18, 5);
+        p.AddCircle(Left + 14, Bottom + 12, 5);
         return p;
     }
 
@@ -91,14 +91,21 @@ public sealed class DialogPainter : IPartPainter
                 for (var i = 0; i < 7; i++)
                 {
                     var a = i * 2 * MathF.PI / 7;
-                    p.AddCircle((Left + Right) / 2 + MathF.Cos(a) * (w / 2 - 26), (Top + Bottom) / 2 + MathF.Sin(a) * (h / 2 - 18), 26);
+                    p.AddCircle((Left + Right) / 2 + MathF.Cos(a) * (w / 2 - 32), (Top + Bottom) / 2 + MathF.Sin(a) * (h / 2 - 24), 24);
                 }
                 p.AddOval(new SKRect(Left + 20, Top + 14, Right - 20, Bottom - 14));
                 var simple = p.Simplify() ?? new SKPath(p);
                 p.Dispose();
                 return simple;
             }
-            case Kind.Star: return Paths.SoftStar((Left + Right) / 2, (Top + Bottom) / 2 + 6, w / 2 + 6, h / 2 - 6, 8);
+            case Kind.Star:
+            {
+                // A burst as wide as the bubble and squashed to its height.
+                var rx = w / 2 - 4;
+                var star = Paths.SoftStar(0, 0, rx, rx * 0.72f, 10);
+                star.Transform(SKMatrix.CreateScaleTranslation(1, (h / 2 - 6) / rx, (Left + Right) / 2, (Top + Bottom) / 2));
+                return star;
+            }
             case Kind.Scroll: return Paths.Rect(Left + 8, Top + 6, Right - 8, Bottom - 6);
             case Kind.Comic: return Paths.Rect(Left, Top, Right, Bottom);
             case Kind.Scallop:

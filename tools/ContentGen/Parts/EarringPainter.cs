@@ -71,8 +71,8 @@ public sealed class EarringPainter : IPartPainter
                 using (var cap = Paths.Oval(x, y + 8, 6, 5)) Pen.Shape(c, cap, Ink.Gold, 2);
                 break;
             case 10:
-                foreach (var dy in new[] { -4f, 8f, 20f })
-                    using (var stud = Paths.Oval(x + (x < CenterX ? 8 : -8) * (dy + 4) / 24, y + dy, 4.5f, 4.5f)) Pen.Shape(c, stud, new SKColor(0x8F, 0xD8, 0xFF), 2);
+                foreach (var dy in new[] { 1f, 12f, 23f })
+                    using (var stud = Paths.Oval(x + (x < CenterX ? 8 : -8) * (dy - 1) / 24, y + dy, 4.5f, 4.5f)) Pen.Shape(c, stud, new SKColor(0x8F, 0xD8, 0xFF), 2);
                 break;
             case 11:
                 using (var hoop = Paths.Oval(x, y + 22, 17, 24)) Pen.Stroke(c, hoop, Ink.Line, 8);

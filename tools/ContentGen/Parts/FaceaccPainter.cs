@@ -59,7 +59,7 @@ public sealed class FaceaccPainter : IPartPainter
                 }
                 break;
             case 7:
-                Pen.Line(c, CenterX - HeadRx + 10, EyeY - 44, CenterX + HeadRx - 10, EyeY - 20, 5);
+                Pen.Line(c, CenterX - HeadRx + 34, EyeY - 44, CenterX + HeadRx - 34, EyeY - 20, 5);
                 using (var patch = Paths.Oval(CenterX + EyeDx, EyeY, 34, 30)) Pen.Shape(c, patch, new SKColor(0x2B, 0x2B, 0x33));
                 break;
             case 8:
@@ -90,9 +90,9 @@ public sealed class FaceaccPainter : IPartPainter
             case 13:
                 using (var cloth = new SKPath())
                 {
-                    cloth.MoveTo(CenterX - HeadRx + 8, NoseY - 6);
-                    cloth.LineTo(CenterX + HeadRx - 8, NoseY - 6);
-                    cloth.CubicTo(CenterX + HeadRx - 20, ChinY, CenterX - HeadRx + 20, ChinY, CenterX - HeadRx + 8, NoseY - 6);
+                    cloth.MoveTo(CenterX - HeadRx + 34, NoseY - 6);
+                    cloth.LineTo(CenterX + HeadRx - 34, NoseY - 6);
+                    cloth.CubicTo(CenterX + HeadRx - 40, ChinY, CenterX - HeadRx + 40, ChinY, CenterX - HeadRx + 34, NoseY - 6);
                     cloth.Close();
                     Pen.Shape(c, cloth, new SKColor(0x3A, 0x3F, 0x5A));
                 }

@@ -81,7 +81,7 @@ public sealed class HatPainter : IPartPainter
                 foreach (var side in new[] { -1, 1 })
                 {
                     using var ear = kind == Kind.Bunny
-                        ? Paths.Oval(CenterX + side * 60, BrimY - 100, 30, 84)
+                        ? Paths.Oval(CenterX + side * 60, BrimY - 98, 30, 80)
                         : Soft(Paths.Poly(new(CenterX + side * 40, BrimY), new(CenterX + side * 82, BrimY - 100), new(CenterX + side * 132, BrimY + 10)), 12);
                     Pen.Shape(c, ear, color);
                     using var inner = kind == Kind.Bunny

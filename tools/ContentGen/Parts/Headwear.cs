@@ -29,7 +29,7 @@ public static class Headwear
                     Pen.Stroke(c, band, color, 14);
                 }
                 foreach (var side in new[] { -1, 1 })
-                    using (var cup = Paths.Round(CenterX + side * 150 - 26, BrimY + 34, 52, 76, 22)) Pen.Shape(c, cup, Ink.Darker(color, 0.2f));
+                    using (var cup = Paths.Round(CenterX + side * 150 - 26, BrimY + 8, 52, 66, 22)) Pen.Shape(c, cup, Ink.Darker(color, 0.2f));
                 break;
             case Kind.Hairband: Band(c, color, 14); break;
             case Kind.Visor:
@@ -96,9 +96,9 @@ public static class Headwear
             case Kind.Cowboy:
                 using (var brim = new SKPath())
                 {
-                    brim.MoveTo(CenterX - 200, BrimY - 30);
-                    brim.QuadTo(CenterX, BrimY + 50, CenterX + 200, BrimY - 30);
-                    brim.QuadTo(CenterX, BrimY + 10, CenterX - 200, BrimY - 30);
+                    brim.MoveTo(CenterX - 186, BrimY - 30);
+                    brim.QuadTo(CenterX, BrimY + 50, CenterX + 186, BrimY - 30);
+                    brim.QuadTo(CenterX, BrimY + 10, CenterX - 186, BrimY - 30);
                     brim.Close();
                     Pen.Shape(c, brim, color);
                 }

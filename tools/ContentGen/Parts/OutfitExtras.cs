@@ -73,10 +73,10 @@ public static class OutfitExtras
                 Pen.Line(c, CenterX - 64, hem - 10, CenterX + 64, hem - 10, 4, Ink.Darker(color, 0.25f));
                 break;
             case Top.Turtleneck:
-                using (var neck = Paths.Round(CenterX - 30, NeckY - 30, 60, 36, 12))
+                using (var neck = Paths.Round(CenterX - 30, NeckY - 20, 60, 28, 12))
                 {
                     Pen.Shape(c, neck, Ink.Darker(color, 0.06f));
-                    for (var x = -18; x <= 18; x += 12) Pen.Line(c, CenterX + x, NeckY - 24, CenterX + x, NeckY, 2.5f, Ink.Darker(color, 0.25f));
+                    for (var x = -18; x <= 18; x += 12) Pen.Line(c, CenterX + x, NeckY - 14, CenterX + x, NeckY + 2, 2.5f, Ink.Darker(color, 0.25f));
                 }
                 for (var x = -56; x <= 56; x += 14) Pen.Line(c, CenterX + x, hem - 18, CenterX + x, hem - 4, 2.5f, Ink.Darker(color, 0.25f));
                 break;
@@ -118,7 +118,7 @@ public static class OutfitExtras
             case Top.Raincoat:
                 using (var hood = new SKPath())
                 {
-                    hood.AddArc(new SKRect(CenterX - 60, NeckY - 30, CenterX + 60, NeckY + 30), 190, 160);
+                    hood.AddArc(new SKRect(CenterX - 60, NeckY - 14, CenterX + 60, NeckY + 40), 190, 160);
                     Pen.Stroke(c, hood, Ink.Line, 16);
                     Pen.Stroke(c, hood, Ink.Darker(color, 0.1f), 10);
                 }

@@ -143,7 +143,7 @@ public sealed class WingsPainter : IPartPainter
                 return p;
             case Kind.Phoenix:
                 p.MoveTo(root);
-                p.CubicTo(CenterX - 100, RootY - 200, CenterX - 250, RootY - 210, CenterX - 286, RootY - 170);
+                p.CubicTo(CenterX - 100, RootY - 160, CenterX - 250, RootY - 176, CenterX - 280, RootY - 150);
                 for (var i = 0; i < 5; i++)
                     p.QuadTo(CenterX - 250 + i * 18, RootY - 120 + i * 56, CenterX - 270 + i * 40, RootY - 90 + i * 62);
                 p.CubicTo(CenterX - 100, RootY + 190, CenterX - 50, RootY + 60, root.X, root.Y);
