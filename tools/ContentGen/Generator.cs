@@ -53,6 +53,7 @@ public sealed class Generator(string repoRoot)
         var arts = new ConcurrentDictionary<int, ItemArt>();
         var itemSprites = new ConcurrentBag<(string Bundle, PackedSprite Sprite)>();
         var thumbs = new ConcurrentBag<(string Group, PackedSprite Sprite)>();
+        var thumbPictures = new ConcurrentDictionary<int, SKBitmap>();
         Parallel.ForEach(catalogue.Items.Where(i => !i.IsDelete), item =>
         {
             if (!catalogue.CategoryPaths.TryGetValue(item.Category, out var path) || !template.Frames.TryGetValue(path, out var frame)
@@ -67,11 +68,12 @@ public sealed class Generator(string repoRoot)
                 itemSprites.Add((name + "down", new PackedSprite(name + "down", Png.Encode(art.Main))));
                 itemSprites.Add((name + "up", new PackedSprite(name + "up", Png.Encode(art.Up))));
             }
-            using var thumb = Thumbnail.Draw(art, skin, hair);
+            var thumb = Thumbnail.Draw(art, skin, hair);
+            thumbPictures[item.Id] = thumb;
             thumbs.Add((path, new PackedSprite(name, Png.Encode(thumb))));
         });
         var composer = new AvatarComposer(catalogue.DrawingOrder, arts);
-        var ui = UiArt.Draw(catalogue, template, arts, composer, skin, hair);
+        var ui = UiArt.Draw(catalogue, template, composer, skin, hair);
 
         var written = new ConcurrentBag<string>();
         Parallel.ForEach(itemSprites, s =>
@@ -98,12 +100,25 @@ public sealed class Generator(string repoRoot)
         var artifacts = Path.Combine(repoRoot, "artifacts");
         Directory.CreateDirectory(artifacts);
         File.WriteAllBytes(Path.Combine(artifacts, "contact-sheet.png"), Png.Encode(sheet));
+        WriteCategorySheets(catalogue, template, composer, thumbPictures, Path.Combine(artifacts, "sheets"));
+        foreach (var thumb in thumbPictures.Values) thumb.Dispose();
         foreach (var art in arts.Values)
         {
             art.Main.Dispose();
             art.Up?.Dispose();
         }
         Console.WriteLine($"content: {arts.Count} items, {itemSprites.Count} item bundles, {groups.Count} groups in {clock.ElapsedMilliseconds} ms");
+    }
+
+    private static void WriteCategorySheets(Catalogue catalogue, AvatarTemplate template, AvatarComposer composer,
+        IReadOnlyDictionary<int, SKBitmap> thumbs, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        Parallel.ForEach(catalogue.CategoryPaths, category =>
+        {
+            using var sheet = CategorySheet.Draw(catalogue, template, composer, thumbs, category.Key);
+            File.WriteAllBytes(Path.Combine(folder, category.Value + ".png"), Png.Encode(sheet));
+        });
     }
 
     /// <summary>

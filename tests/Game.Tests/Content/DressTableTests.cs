@@ -59,16 +59,24 @@ public class DressTableTests
     [Fact]
     public void Catalogue_is_big_enough_and_about_a_third_is_locked_by_video()
     {
-        var minimum = new Dictionary<int, int>
-        {
-            [1] = 4, [2] = 14, [3] = 12, [4] = 6, [5] = 14, [6] = 8, [7] = 6, [8] = 12, [9] = 5, [10] = 5, [11] = 5,
-            [12] = 6, [13] = 6, [14] = 5, [15] = 8, [16] = 16, [17] = 12, [18] = 6, [19] = 10, [20] = 5, [21] = 6,
-        };
+        const int PerCategory = 10, InEditor = 400;
         var real = Items.Where(i => i.Int("dressModel") != Delete).ToList();
-        foreach (var (c, min) in minimum) Assert.True(real.Count(i => i.Int("BigEquipTypeID") == c) >= min, $"category {c} has fewer than {min} items");
-        Assert.True(Items.Count >= 220);
+        var shown = real.Where(i => i.Bool("isActive")).ToList();
+        for (var c = 1; c <= Categories; c++)
+            Assert.True(shown.Count(i => i.Int("BigEquipTypeID") == c) >= PerCategory, $"category {c} shows fewer than {PerCategory} items");
+        Assert.True(shown.Count >= InEditor, $"the editor shows {shown.Count} items, fewer than {InEditor}");
         var locked = real.Count(i => i.Int("unlockType") == 1) / (double)real.Count;
         Assert.InRange(locked, 0.25, 0.42);
+        // Some items are kept for the sign-in days, the shop and the rating reward only.
+        Assert.InRange(real.Count(i => !i.Bool("isActive")), 12, real.Count / 10);
+    }
+
+    [Fact]
+    public void Item_ids_are_category_hundreds_and_unique()
+    {
+        // Saved works name items by id: an id must keep its category, and two records may never share one.
+        Assert.Equal(Items.Count, Items.Select(i => i.Int("ID")).Distinct().Count());
+        Assert.All(Items, i => Assert.Equal(i.Int("BigEquipTypeID"), i.Int("ID") / 100));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace DressUp.ContentGen.Content;
 
-public sealed record Item(int Id, int Category, bool IsDelete)
+public sealed record Item(int Id, int Category, bool IsDelete, bool IsActive = true, bool Locked = false)
 {
     /// <summary>Items are numbered category × 100 + n; n picks the drawing of the category's painter.</summary>
     public int Variant => Id % 100;
@@ -13,7 +13,7 @@ public sealed record ShopBundle(int Id, string Picture, IReadOnlyList<int> Items
 /// <summary>What the generator needs from the tables: the items to draw, the groups, the shop pictures, the initial avatars.</summary>
 public sealed class Catalogue
 {
-    private const int DeleteModel = 1;
+    private const int DeleteModel = 1, VideoLock = 1;
 
     public required IReadOnlyList<Item> Items { get; init; }
     public required IReadOnlyDictionary<int, string> CategoryPaths { get; init; }
@@ -30,7 +30,8 @@ public sealed class Catalogue
         string T(string name) => Path.Combine(tableDir, name + ".json");
         var items = TableFile.Read(T("deploy_dressup"))
             .Select(r => new Item(r.GetProperty("ID").GetInt32(), r.GetProperty("BigEquipTypeID").GetInt32(),
-                r.GetProperty("dressModel").GetInt32() == DeleteModel))
+                r.GetProperty("dressModel").GetInt32() == DeleteModel, r.GetProperty("isActive").GetBoolean(),
+                r.GetProperty("unlockType").GetInt32() == VideoLock))
             .ToList();
         var paths = TableFile.Read(T("filepath")).ToDictionary(r => r.GetProperty("ID").GetInt32(), r => r.GetProperty("path").GetString()!);
         var shop = TableFile.Read(T("deploy_shop"))

@@ -9,7 +9,9 @@ public sealed class BackgroundPainter : IPartPainter
 {
     private enum Motif { Clouds, Stars, Sunset, Dots, Hearts, Stripes, Hills, Beach, Petals, Snow, Rainbow, Checks, Bubbles, Room }
 
-    private static readonly (Motif Motif, string Top, string Bottom)[] Scenes =
+    private static readonly Scenes.Place[] Places = Enum.GetValues<Scenes.Place>();
+
+    private static readonly (Motif Motif, string Top, string Bottom)[] Motifs =
     [
         (Motif.Clouds, "9FD8FF", "E6F6FF"), (Motif.Dots, "FFE0EC", "FFF4F8"), (Motif.Hills, "BFE8FF", "F0FFF0"),
         (Motif.Stars, "2E3570", "6A5AA8"), (Motif.Sunset, "FFB36B", "FFE6A8"), (Motif.Hearts, "FFC8DC", "FFEAF2"),
@@ -19,13 +21,22 @@ public sealed class BackgroundPainter : IPartPainter
     ];
 
     private const int Seed = 1907;
+    // The pale patterns' marks, strong enough to tell one pattern from another in a list cell.
+    private const byte MarkAlpha = 230;
 
     public int Category => Categories.Background;
 
     public void Paint(SKCanvas c, int variant, Layer layer)
     {
-        var (motif, top, bottom) = Scenes[(variant - 1) % Scenes.Length];
+        var index = (variant - 1) % (Motifs.Length + Places.Length);
         var random = new Random(Seed + variant);
+        // The first fourteen are gradients with a motif; the later ones are places.
+        if (index >= Motifs.Length)
+        {
+            Parts.Scenes.Paint(c, Places[index - Motifs.Length], random);
+            return;
+        }
+        var (motif, top, bottom) = Motifs[index];
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Height), [SKColor.Parse(top), SKColor.Parse(bottom)], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { Shader = shader })
             c.DrawRect(0, 0, Width, Height, paint);
@@ -44,10 +55,10 @@ public sealed class BackgroundPainter : IPartPainter
                 Pen.Soft(c, 300, 560, 160, 160, new SKColor(0xFF, 0x8A, 0x5C, 160), 40);
                 Hills(c, "F2A07A", "E8866A");
                 break;
-            case Motif.Dots: Grid(c, 50, (x, y) => Pen.Dot(c, x, y, 8, new SKColor(255, 255, 255, 170))); break;
-            case Motif.Hearts: Grid(c, 80, (x, y) => { using var h = Paths.Heart(x, y, 14); Pen.Flat(c, h, new SKColor(255, 255, 255, 150)); }); break;
+            case Motif.Dots: Grid(c, 50, (x, y) => Pen.Dot(c, x, y, 8, new SKColor(255, 255, 255, MarkAlpha))); break;
+            case Motif.Hearts: Grid(c, 80, (x, y) => { using var h = Paths.Heart(x, y, 14); Pen.Flat(c, h, new SKColor(0xFF, 0x8F, 0xB5, MarkAlpha)); }); break;
             case Motif.Stripes:
-                for (var x = -800f; x < 600; x += 60) Pen.Line(c, x, 800, x + 800, 0, 22, new SKColor(255, 255, 255, 150));
+                for (var x = -800f; x < 600; x += 60) Pen.Line(c, x, 800, x + 800, 0, 22, new SKColor(0xFF, 0xD5, 0x6A, MarkAlpha));
                 break;
             case Motif.Hills: Cloud(c, 120, 140, 0.9f); Hills(c, "9ED88A", "7FC86B"); break;
             case Motif.Beach:
@@ -57,7 +68,7 @@ public sealed class BackgroundPainter : IPartPainter
                 break;
             case Motif.Petals:
                 for (var i = 0; i < 30; i++)
-                    using (var petal = Paths.Oval(random.Next(600), random.Next(800), 10, 6)) Pen.Flat(c, petal, new SKColor(0xFF, 0xB3, 0xC8, 200));
+                    using (var petal = Paths.Oval(random.Next(600), random.Next(800), 16, 10)) Pen.Flat(c, petal, new SKColor(0xF2, 0x7A, 0xA0, MarkAlpha));
                 break;
             case Motif.Snow:
                 for (var i = 0; i < 60; i++) Pen.Dot(c, random.Next(600), random.Next(800), 3 + random.Next(5), new SKColor(255, 255, 255, 220));
@@ -77,7 +88,7 @@ public sealed class BackgroundPainter : IPartPainter
             case Motif.Checks:
                 for (var y = 0; y < 800; y += 50)
                 for (var x = (y / 50) % 2 * 50; x < 600; x += 100)
-                    using (var sq = Paths.Rect(x, y, x + 50, y + 50)) Pen.Flat(c, sq, new SKColor(255, 255, 255, 120));
+                    using (var sq = Paths.Rect(x, y, x + 50, y + 50)) Pen.Flat(c, sq, new SKColor(0xB8, 0xA0, 0xF0, MarkAlpha));
                 break;
             case Motif.Bubbles:
                 for (var i = 0; i < 16; i++)

@@ -8,15 +8,32 @@ namespace DressUp.ContentGen.Parts;
 /// <summary>Hair behind the head and body. The lower layer takes the hair tint; ties and gloss sit on the upper one.</summary>
 public sealed class BackhairPainter : IPartPainter
 {
-    private enum Style { Short, Bob, Long, TwinTails, Ponytail, Bun, Braids, Spiky, SidePony, Hime, Curly, TwinBuns, Wavy, Shaggy, VeryLong }
+    private enum Style
+    {
+        Short, Bob, Long, TwinTails, Ponytail, Bun, Braids, Spiky, SidePony, Hime, Curly, TwinBuns, Wavy, Shaggy, VeryLong,
+        Pixie, Afro, Puffs, BraidLeft, BraidRight, LowTails, Drills, HalfUp, Wolf, Mullet, CurlyLong, Chignon, OdangoTails,
+        FlickBob, Mane, Lob, WavyLob, FloorLength, WideTails,
+    }
 
-    private static readonly (Style Style, Ornament Tie, string TieColor)[] Looks =
+    /// <summary>One look; <c>Size</c> scales the volume or length of the styles that take it.</summary>
+    private readonly record struct Look(Style Style, Ornament Tie, string TieColor, float Size = 1);
+
+    private static readonly Look[] Looks =
     [
-        (Style.Short, Ornament.None, "FFFFFF"), (Style.Bob, Ornament.None, "FFFFFF"), (Style.Long, Ornament.None, "FFFFFF"),
-        (Style.TwinTails, Ornament.Bobbles, "FF6F9A"), (Style.Ponytail, Ornament.Bow, "FF7FA8"), (Style.Bun, Ornament.Flower, "FFFFFF"),
-        (Style.Braids, Ornament.Bobbles, "7FC8FF"), (Style.Spiky, Ornament.None, "FFFFFF"), (Style.SidePony, Ornament.StarClip, "FFD54A"),
-        (Style.Hime, Ornament.None, "FFFFFF"), (Style.Curly, Ornament.None, "FFFFFF"), (Style.TwinBuns, Ornament.Bobbles, "B48CFF"),
-        (Style.Wavy, Ornament.Bow, "7FD8B0"), (Style.Shaggy, Ornament.None, "FFFFFF"), (Style.VeryLong, Ornament.Bow, "E84A6F"),
+        new(Style.Short, Ornament.None, "FFFFFF"), new(Style.Bob, Ornament.None, "FFFFFF"), new(Style.Long, Ornament.None, "FFFFFF"),
+        new(Style.TwinTails, Ornament.Bobbles, "FF6F9A"), new(Style.Ponytail, Ornament.Bow, "FF7FA8"), new(Style.Bun, Ornament.Flower, "FFFFFF"),
+        new(Style.Braids, Ornament.Bobbles, "7FC8FF"), new(Style.Spiky, Ornament.None, "FFFFFF"), new(Style.SidePony, Ornament.StarClip, "FFD54A"),
+        new(Style.Hime, Ornament.None, "FFFFFF"), new(Style.Curly, Ornament.None, "FFFFFF"), new(Style.TwinBuns, Ornament.Bobbles, "B48CFF"),
+        new(Style.Wavy, Ornament.Bow, "7FD8B0"), new(Style.Shaggy, Ornament.None, "FFFFFF"), new(Style.VeryLong, Ornament.Bow, "E84A6F"),
+        new(Style.Pixie, Ornament.None, "FFFFFF"), new(Style.Afro, Ornament.None, "FFFFFF"), new(Style.Puffs, Ornament.Bobbles, "FFD54A"),
+        new(Style.BraidLeft, Ornament.Bobbles, "FF6F9A", 6), new(Style.BraidRight, Ornament.Bow, "7FC8FF", 7), new(Style.LowTails, Ornament.Bobbles, "7FD8B0"),
+        new(Style.Drills, Ornament.Bow, "E84A6F"), new(Style.HalfUp, Ornament.Flower, "FFFFFF"), new(Style.Wolf, Ornament.None, "FFFFFF"),
+        new(Style.Mullet, Ornament.None, "FFFFFF"), new(Style.CurlyLong, Ornament.None, "FFFFFF"), new(Style.Chignon, Ornament.Flower, "FF9FC8"),
+        new(Style.OdangoTails, Ornament.Bobbles, "B48CFF"), new(Style.FlickBob, Ornament.None, "FFFFFF"), new(Style.Mane, Ornament.None, "FFFFFF"),
+        new(Style.Lob, Ornament.None, "FFFFFF"), new(Style.WavyLob, Ornament.StarClip, "FFD54A"), new(Style.FloorLength, Ornament.None, "FFFFFF"),
+        new(Style.WideTails, Ornament.Bow, "FF7FA8"), new(Style.Afro, Ornament.Flower, "FFB347", 0.8f), new(Style.Drills, Ornament.Bobbles, "FFD54A", 0.6f),
+        new(Style.CurlyLong, Ornament.Bow, "7FD8B0", 0.4f), new(Style.HalfUp, Ornament.Bow, "E84A6F", 0), new(Style.Puffs, Ornament.None, "FFFFFF", 0.7f),
+        new(Style.LowTails, Ornament.Bow, "FFD54A", 0.2f), new(Style.Pixie, Ornament.StarClip, "9FD8FF", 2.2f), new(Style.Mullet, Ornament.Pins, "FF7FA8", 2.6f),
     ];
 
     public int Category => Categories.Backhair;
@@ -24,7 +41,7 @@ public sealed class BackhairPainter : IPartPainter
     public void Paint(SKCanvas c, int variant, Layer layer)
     {
         var look = Looks[(variant - 1) % Looks.Length];
-        using var hair = Shape(look.Style, out var ties);
+        using var hair = Shape(look, out var ties);
         if (layer == Layer.Up)
         {
             Shine(c, hair, CenterX, HeadY + 6, HeadRx + 6, HeadRy + 4);
@@ -36,9 +53,11 @@ public sealed class BackhairPainter : IPartPainter
         Pen.Outline(c, hair);
     }
 
-    private static SKPath Shape(Style style, out List<SKPoint> ties)
+    private static SKPath Shape(Look look, out List<SKPoint> ties)
     {
         ties = [];
+        var style = look.Style;
+        var list = ties;
         // The crown stays above the jaw line, so short styles leave no line under the chin.
         var crown = Paths.Oval(CenterX, HeadY - 18, HeadRx + 14, HeadRy + 4);
         SKPath? extra = style switch
@@ -58,6 +77,25 @@ public sealed class BackhairPainter : IPartPainter
             Style.SidePony => Tails(ties, 0, 540, single: true, side: true),
             Style.Bun => Bun(ties, false),
             Style.TwinBuns => Bun(ties, true),
+            Style.Pixie => BackhairShapes.Pixie(look.Size),
+            Style.Afro => BackhairShapes.Afro(look.Size),
+            Style.Puffs => BackhairShapes.Puffs(list, look.Size),
+            Style.BraidLeft => BackhairShapes.SideBraid(list, -1, (int)look.Size),
+            Style.BraidRight => BackhairShapes.SideBraid(list, 1, (int)look.Size),
+            Style.LowTails => BackhairShapes.LowTails(list, look.Size),
+            Style.Drills => BackhairShapes.Drills(list, look.Size),
+            Style.HalfUp => BackhairShapes.HalfUp(list, look.Size),
+            Style.Wolf => BackhairShapes.Wolf(look.Size),
+            Style.Mullet => BackhairShapes.Mullet(look.Size),
+            Style.CurlyLong => BackhairShapes.CurlyLong(look.Size),
+            Style.Chignon => BackhairShapes.Chignon(list, look.Size),
+            Style.OdangoTails => BackhairShapes.OdangoTails(list, look.Size),
+            Style.FlickBob => BackhairShapes.FlickBob(look.Size),
+            Style.Mane => BackhairShapes.Mane(look.Size),
+            Style.Lob => BackhairShapes.Curtain(500, 18, true, false),
+            Style.WavyLob => BackhairShapes.Curtain(505, 30, false, true),
+            Style.FloorLength => BackhairShapes.Curtain(610, 56, false, true),
+            Style.WideTails => Tails(ties, 170, 610),
             _ => null,
         };
         if (extra is null) return crown;

@@ -1,6 +1,7 @@
 using DressUp.ContentGen.Drawing;
 using SkiaSharp;
 using static DressUp.ContentGen.Parts.Anatomy;
+using static DressUp.ContentGen.Parts.FringeShapes;
 using static DressUp.ContentGen.Parts.HairAccents;
 
 namespace DressUp.ContentGen.Parts;
@@ -9,7 +10,7 @@ namespace DressUp.ContentGen.Parts;
 public sealed class BangsPainter : IPartPainter
 {
     private readonly record struct Cut(int Locks, float FringeY, float Depth, float Tilt, bool Spiky, float SideY, bool Antenna,
-        Ornament Ornament, string OrnamentColor);
+        Ornament Ornament, string OrnamentColor, Fringe Fringe = Fringe.Locks);
 
     // Fringes end above the brow line (tips at most about y 268), so eyebrows show under every cut.
     private static readonly Cut[] Cuts =
@@ -31,16 +32,43 @@ public sealed class BangsPainter : IPartPainter
         new(6, 232, 18, 50, false, 345, false, Ornament.StarClip, "9FD8FF"),
         new(8, 244, 20, -16, true, 365, true, Ornament.Flower, "FF9FC8"),
         new(5, 244, 24, 0, false, 420, false, Ornament.Bow, "E8C15A"),
+        // Silhouettes other than a row of locks; Tilt leans one-sided cuts (−1 left, 1 right).
+        new(0, 250, 0, 0, false, 330, false, Ornament.None, "FFFFFF", Fringe.Blunt),
+        new(0, 228, 0, 0, false, 300, false, Ornament.HeartClip, "FF6F9A", Fringe.Blunt),
+        new(0, 254, 0, 0, false, 422, false, Ornament.None, "FFFFFF", Fringe.Hime),
+        new(0, 236, 0, 0, false, 400, false, Ornament.Flower, "FFFFFF", Fringe.Hime),
+        new(0, 262, 0, 0, false, 380, false, Ornament.None, "FFFFFF", Fringe.Parted),
+        new(0, 252, 0, 1, false, 340, false, Ornament.StarClip, "FFD54A", Fringe.Parted),
+        new(0, 262, 0, 1, false, 350, false, Ornament.None, "FFFFFF", Fringe.Swept),
+        new(0, 258, 0, -1, false, 330, false, Ornament.Pins, "FF7FA8", Fringe.Swept),
+        new(0, 248, 0, 0, false, 360, false, Ornament.None, "FFFFFF", Fringe.Curly),
+        new(0, 236, 0, 0, false, 290, false, Ornament.Bow, "7FC8FF", Fringe.Curly),
+        new(0, 262, 0, 1, false, 236, false, Ornament.None, "FFFFFF", Fringe.Undercut),
+        new(0, 250, 0, -1, false, 236, false, Ornament.None, "FFFFFF", Fringe.Undercut),
+        new(0, 214, 0, 0, false, 285, false, Ornament.None, "FFFFFF", Fringe.Quiff),
+        new(0, 220, 0, 0, false, 330, false, Ornament.StarClip, "9FD8FF", Fringe.Quiff),
+        new(0, 264, 0, 0, false, 340, false, Ornament.None, "FFFFFF", Fringe.Wispy),
+        new(0, 244, 0, 0, false, 400, false, Ornament.Bobbles, "FF9FC0", Fringe.Wispy),
+        new(0, 252, 0, 0, false, 0, false, Ornament.None, "FFFFFF", Fringe.Bowl),
+        new(0, 236, 0, 0, false, 0, false, Ornament.Flower, "FFB347", Fringe.Bowl),
+        new(0, 366, 0, 1, false, 360, false, Ornament.None, "FFFFFF", Fringe.Veil),
+        new(0, 350, 0, -1, false, 420, false, Ornament.HeartClip, "B48CFF", Fringe.Veil),
+        new(0, 226, 0, 0, false, 330, false, Ornament.None, "FFFFFF", Fringe.Braid),
+        new(0, 240, 0, 0, false, 380, false, Ornament.Flower, "FF9FC8", Fringe.Braid),
+        new(2, 250, 34, 0, false, 360, false, Ornament.None, "FFFFFF"),
+        new(12, 236, 14, 0, true, 330, true, Ornament.None, "FFFFFF"),
+        new(3, 258, 30, -40, true, 380, false, Ornament.Bow, "E84A6F"),
     ];
 
     private static readonly SKColor Strand = Ink.TintDeep;
+    private const int FreeStrands = 6;
 
     public int Category => Categories.Bangs;
 
     public void Paint(SKCanvas c, int variant, Layer layer)
     {
         var cut = Cuts[(variant - 1) % Cuts.Length];
-        using var hair = Shape(cut);
+        using var hair = cut.Fringe == Fringe.Locks ? Shape(cut) : FringeShapes.Shape(cut.Fringe, cut.FringeY, cut.SideY, cut.Tilt);
         if (layer == Layer.Up)
         {
             Shine(c, hair, CenterX, HeadY + 10, HeadRx - 24, HeadRy - 8);
@@ -52,11 +80,13 @@ public sealed class BangsPainter : IPartPainter
         {
             // Strand lines from the crown toward each lock give the fringe its flow.
             var left = CenterX - HeadRx + 10;
-            var step = (2 * HeadRx - 20) / cut.Locks;
-            for (var i = 1; i < cut.Locks; i++)
+            var strands = cut.Fringe == Fringe.Locks ? cut.Locks : FreeStrands;
+            var step = (2 * HeadRx - 20) / strands;
+            for (var i = 1; i < strands; i++)
             {
                 var x = left + i * step;
-                Pen.Line(c, CenterX + (x - CenterX) * 0.4f, HeadTop + 24, x, FringeAt(cut, x) - 4, 3, Strand);
+                var end = cut.Fringe == Fringe.Locks ? FringeAt(cut, x) - 4 : StrandEnd(cut.Fringe, cut.FringeY);
+                Pen.Line(c, CenterX + (x - CenterX) * 0.4f, HeadTop + 24, x, end, 3, Strand);
             }
         });
         Pen.Outline(c, hair);

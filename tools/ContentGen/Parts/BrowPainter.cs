@@ -15,6 +15,12 @@ public sealed class BrowPainter : IPartPainter
         (EyeStyle.Sleepy, "000000", MouthStyle.Wavy, 0, 0, false),
         (EyeStyle.Cross, "000000", MouthStyle.Tongue, 6, 0, true),
         (EyeStyle.Star, "F2A93B", MouthStyle.Grin, -4, 8, true),
+        (EyeStyle.Calm, "707888", MouthStyle.Smirk, 6, -2, false),
+        (EyeStyle.Gleam, "B04AD0", MouthStyle.Beam, -4, 10, true),
+        (EyeStyle.Droopy, "3FBFA0", MouthStyle.Sulky, -10, 6, true),
+        (EyeStyle.Sharp, "C03030", MouthStyle.Shout, 10, -4, false),
+        (EyeStyle.Doe, "5A3A2E", MouthStyle.Gasp, -6, 12, false),
+        (EyeStyle.Wink, "E85A8A", MouthStyle.Bleh, -2, 6, true),
     ];
 
     public int Category => Categories.Brow;

@@ -12,9 +12,15 @@ public static class Categories
     public static bool IsHair(int c) => c is Bangs or Backhair;
     public static bool IsFaceFeature(int c) => c is Eyes or Eyebrows or Nose or Mouth;
 
-    /// <summary>Small face parts get a skin-coloured disc behind their thumbnail so that light strokes read.</summary>
-    /// <summary>Pairs far apart (ears, earrings, hands) would be tiny if both fit the thumbnail; it shows the right one.</summary>
-    public static bool ThumbOneSide(int c) => c is Ears or Earring or Hands;
+    /// <summary>
+    /// Pairs far apart (ears, earrings, hands, brows, cheek marks) would be tiny if both fit the thumbnail; it shows
+    /// the right one. Items of these categories that sit on one side or in the middle are shown whole.
+    /// </summary>
+    public static bool ThumbOneSide(int c) => c is Ears or Earring or Hands or Eyebrows or Blush or Tattoo or Faceacc;
 
+    /// <summary>Parts a few pixels big at avatar size, blown up further in their cell so that one tells them apart.</summary>
+    public static bool ThumbSmall(int c) => c is Eyebrows or Nose or Earring or Tattoo or Blush or Faceacc;
+
+    /// <summary>Small face parts get a skin-coloured disc behind their thumbnail so that light strokes read.</summary>
     public static bool ThumbOnSkin(int c) => c is Brow or Eyes or Eyebrows or Nose or Mouth or Blush or Beard or Faceacc or Tattoo or Glasses;
 }

@@ -7,12 +7,18 @@ namespace DressUp.ContentGen.Parts;
 /// <summary>Outfits with shoes, cut from the body's own outline so they fit it.</summary>
 public sealed class ClothesPainter : IPartPainter
 {
-    private enum Top { Tee, Hoodie, Shirt, Sweater, Sailor, Dress, Overalls, Gown, Jacket, Tank }
-    private enum Sleeve { Short, Long, None }
-    private enum Pattern { Plain, Stripes, Dots, Star, Heart }
-    private enum Bottom { Shorts, Trousers, Skirt, None }
+    public enum Top
+    {
+        Tee, Hoodie, Shirt, Sweater, Sailor, Dress, Overalls, Gown, Jacket, Tank,
+        Kimono, Blazer, Suit, Track, Jersey, Cardigan, Turtleneck, Pinafore, Puffer, Apron, Raincoat, Vest, Tutu,
+    }
+    public enum Sleeve { Short, Long, None }
+    public enum Pattern { Plain, Stripes, Dots, Star, Heart, Plaid, Flowers }
+    private enum Bottom { Shorts, Trousers, Skirt, None, LongSkirt }
 
-    private readonly record struct Outfit(Top Top, Sleeve Sleeve, string TopColor, Pattern Pattern, Bottom Bottom, string BottomColor, string Shoes);
+    /// <summary>One outfit; <c>Accent</c> is the second colour of the tops that have one (a sash, a tie, stripes).</summary>
+    private readonly record struct Outfit(Top Top, Sleeve Sleeve, string TopColor, Pattern Pattern, Bottom Bottom, string BottomColor, string Shoes,
+        string Accent = "FFFFFF");
 
     private static readonly Outfit[] Outfits =
     [
@@ -38,9 +44,39 @@ public sealed class ClothesPainter : IPartPainter
         new(Top.Shirt, Sleeve.Short, "9FD8FF", Pattern.Stripes, Bottom.Shorts, "F2F2F2", "3A5AA8"),
         new(Top.Tank, Sleeve.None, "FF6F9A", Pattern.Star, Bottom.Skirt, "FFFFFF", "FF6F9A"),
         new(Top.Dress, Sleeve.Long, "2E3550", Pattern.Star, Bottom.None, "2E3550", "F7C84A"),
+        new(Top.Kimono, Sleeve.Long, "E84A5A", Pattern.Flowers, Bottom.None, "E84A5A", "F2E6D8", "F7C84A"),
+        new(Top.Kimono, Sleeve.Long, "3A4A8A", Pattern.Dots, Bottom.None, "3A4A8A", "F2E6D8", "FF9FC0"),
+        new(Top.Kimono, Sleeve.Long, "C8A8FF", Pattern.Plain, Bottom.None, "C8A8FF", "FFFFFF", "7A4AB8"),
+        new(Top.Blazer, Sleeve.Long, "2E3A6A", Pattern.Plain, Bottom.Skirt, "B83A4A", "3A2E2A", "E84A4A"),
+        new(Top.Blazer, Sleeve.Long, "8A8A9A", Pattern.Plain, Bottom.Trousers, "3A3F5A", "2B2B2B", "3A5AA8"),
+        new(Top.Blazer, Sleeve.Long, "8A5A3A", Pattern.Plain, Bottom.Skirt, "4A6A4A", "5A3A2E", "F7C84A"),
+        new(Top.Suit, Sleeve.Long, "2B2B33", Pattern.Plain, Bottom.Trousers, "2B2B33", "1E1E22", "C0392B"),
+        new(Top.Suit, Sleeve.Long, "3A4A7A", Pattern.Plain, Bottom.Trousers, "3A4A7A", "5A3A2E", "F7C84A"),
+        new(Top.Track, Sleeve.Long, "E84A4A", Pattern.Plain, Bottom.Trousers, "E84A4A", "FFFFFF"),
+        new(Top.Track, Sleeve.Long, "3A6AD8", Pattern.Plain, Bottom.Trousers, "2E3550", "FFFFFF", "FFD54A"),
+        new(Top.Track, Sleeve.Long, "3FA86B", Pattern.Plain, Bottom.Shorts, "2E3550", "FFFFFF"),
+        new(Top.Jersey, Sleeve.Short, "FFD54A", Pattern.Plain, Bottom.Shorts, "3A5AA8", "FFFFFF", "3A5AA8"),
+        new(Top.Jersey, Sleeve.None, "3A8AD8", Pattern.Plain, Bottom.Shorts, "FFFFFF", "E84A4A", "FFFFFF"),
+        new(Top.Cardigan, Sleeve.Long, "FF9FC0", Pattern.Plain, Bottom.Skirt, "FFFFFF", "FF6F9A"),
+        new(Top.Cardigan, Sleeve.Long, "E8B04A", Pattern.Plain, Bottom.Trousers, "6A5A4A", "5A3A2E", "FFF0D8"),
+        new(Top.Cardigan, Sleeve.Long, "8FD8C0", Pattern.Plain, Bottom.LongSkirt, "FFF3C8", "FFFFFF", "FFF8EE"),
+        new(Top.Turtleneck, Sleeve.Long, "F2E6D0", Pattern.Plain, Bottom.LongSkirt, "8A5A3A", "5A3A2E"),
+        new(Top.Turtleneck, Sleeve.Long, "2E2E3A", Pattern.Plain, Bottom.Trousers, "B8A890", "2B2B2B"),
+        new(Top.Pinafore, Sleeve.Short, "E8A0B8", Pattern.Plaid, Bottom.None, "E8A0B8", "5A3A2E", "FFFFFF"),
+        new(Top.Pinafore, Sleeve.Long, "5A8AD8", Pattern.Plain, Bottom.None, "5A8AD8", "E84A4A", "FFF3C8"),
+        new(Top.Puffer, Sleeve.Long, "FF8A5C", Pattern.Plain, Bottom.Trousers, "3A3F5A", "FFFFFF"),
+        new(Top.Puffer, Sleeve.Long, "B8D8FF", Pattern.Plain, Bottom.Skirt, "5A5A7A", "FFFFFF"),
+        new(Top.Apron, Sleeve.Short, "3A3550", Pattern.Plain, Bottom.None, "3A3550", "2B2B2B", "FFFFFF"),
+        new(Top.Apron, Sleeve.Short, "8FC8FF", Pattern.Dots, Bottom.None, "8FC8FF", "FF9FC0", "FFFFFF"),
+        new(Top.Raincoat, Sleeve.Long, "FFD54A", Pattern.Plain, Bottom.Trousers, "3A5AA8", "E84A4A"),
+        new(Top.Raincoat, Sleeve.Long, "FF6F9A", Pattern.Dots, Bottom.Shorts, "FFFFFF", "FFFFFF"),
+        new(Top.Vest, Sleeve.Long, "4A6A8A", Pattern.Plaid, Bottom.Trousers, "2E3550", "3A2E2A", "FFFFFF"),
+        new(Top.Vest, Sleeve.Short, "C8A060", Pattern.Plain, Bottom.Skirt, "6A4A3A", "5A3A2E", "FFFFFF"),
+        new(Top.Tutu, Sleeve.None, "FFB8D0", Pattern.Plain, Bottom.None, "FFB8D0", "FFB8D0", "FFE6F0"),
     ];
 
-    private const float NeckY = 440, TeeHem = 606, DressWaist = 548;
+    private const float PufferSleeve = 11;
+    private const float NeckY = 440, TeeHem = 606, DressWaist = 548, LongHem = 736;
 
     public int Category => Categories.Clothes;
 
@@ -53,8 +89,19 @@ public sealed class ClothesPainter : IPartPainter
         var bottomKind = o.Top is Top.Dress or Top.Gown ? Bottom.None : o.Bottom;
         if (o.Top == Top.Overalls) bottomKind = o.Bottom;
         DrawBottom(c, bottomKind, o.Top == Top.Overalls ? SKColor.Parse("5A8AD8") : bottom);
-        DrawTop(c, o, top);
+        var accent = SKColor.Parse(o.Accent);
+        OutfitExtras.Under(c, o.Top, top, accent);
+        DrawTop(c, o, OutfitExtras.CutColor(o.Top, top, accent));
+        OutfitExtras.Over(c, o.Top, top, accent, HemOf(o.Top));
     }
+
+    private static float HemOf(Top top) => top switch
+    {
+        Top.Sweater or Top.Hoodie or Top.Jacket or Top.Blazer or Top.Suit or Top.Track or Top.Cardigan or Top.Turtleneck or Top.Puffer
+            or Top.Vest or Top.Raincoat => HipY - 2,
+        Top.Overalls => HipY - 40,
+        _ => TeeHem,
+    };
 
     private static void Shoes(SKCanvas c, SKColor color)
     {
@@ -90,6 +137,13 @@ public sealed class ClothesPainter : IPartPainter
                 using var skirt = Skirt(HipY - 40, 680, HipDx + 4, 112, true);
                 Pen.Shape(c, skirt, color);
                 Pleats(c, skirt, HipY - 40, 680, color);
+                break;
+            }
+            case Bottom.LongSkirt:
+            {
+                using var skirt = Skirt(HipY - 40, LongHem, HipDx + 4, 100, false);
+                Pen.Shape(c, skirt, color);
+                Pleats(c, skirt, HipY - 40, LongHem, color);
                 break;
             }
         }
@@ -131,12 +185,13 @@ public sealed class ClothesPainter : IPartPainter
 
     private static void DrawTop(SKCanvas c, Outfit o, SKColor color)
     {
-        var isDress = o.Top is Top.Dress or Top.Gown;
-        var hem = o.Top switch { Top.Sweater or Top.Hoodie or Top.Jacket => HipY - 2, Top.Overalls => HipY - 40, _ => TeeHem };
+        var isDress = o.Top is Top.Dress or Top.Gown or Top.Kimono or Top.Pinafore or Top.Apron;
+        var hem = HemOf(o.Top);
         if (isDress)
         {
-            var dressHem = o.Top == Top.Gown ? 738f : 690f;
-            using var skirt = Skirt(DressWaist - 4, dressHem, HipDx - 8, o.Top == Top.Gown ? 124 : 108, true);
+            var dressHem = o.Top is Top.Gown or Top.Kimono ? 738f : 690f;
+            var hemDx = o.Top switch { Top.Gown => 124f, Top.Kimono => 92f, _ => 108f };
+            using var skirt = Skirt(DressWaist - 4, dressHem, HipDx - 8, hemDx, o.Top != Top.Kimono);
             Pen.Shape(c, skirt, color);
             Pen.Within(c, skirt, () => PatternFill(c, o.Pattern, color, DressWaist, dressHem));
             Pleats(c, skirt, DressWaist, dressHem, color);
@@ -146,14 +201,15 @@ public sealed class ClothesPainter : IPartPainter
         using var wide = Paths.Inflate(torso, 7);
         using var cut = Paths.Rect(0, NeckY, Width, hem);
         using var body = Paths.Intersect(wide, cut);
-        using var neck = Paths.Oval(CenterX, NeckY - 2, o.Top == Top.Tank ? 40 : 28, o.Top == Top.Tank ? 22 : 16);
+        var wideNeck = o.Top is Top.Tank or Top.Tutu;
+        using var neck = Paths.Oval(CenterX, NeckY - 2, wideNeck ? 40 : 28, wideNeck ? 22 : 16);
         using var shirt = Paths.Minus(body, neck);
         var shape = shirt;
         foreach (var side in new[] { -1, 1 })
         {
             if (o.Sleeve == Sleeve.None) break;
             using var arm = BodyPainter.StandardArm(side);
-            using var armWide = Paths.Inflate(arm, 7);
+            using var armWide = Paths.Inflate(arm, o.Top == Top.Puffer ? PufferSleeve : 7);
             using var armCut = Paths.Rect(0, NeckY - 10, Width, o.Sleeve == Sleeve.Short ? 508 : WristY - 4);
             using var sleeve = Paths.Intersect(armWide, armCut);
             var joined = Paths.Union(shape, sleeve);
@@ -181,7 +237,7 @@ public sealed class ClothesPainter : IPartPainter
                 Pen.Line(c, CenterX + side * (WristDx + 18), WristY - 14, CenterX + side * (WristDx - 14), WristY - 12, 4, Ink.Darker(color, 0.3f));
     }
 
-    private static void PatternFill(SKCanvas c, Pattern pattern, SKColor color, float top, float bottom)
+    public static void PatternFill(SKCanvas c, Pattern pattern, SKColor color, float top, float bottom)
     {
         var ink = Ink.Lighter(color, 0.6f);
         if (color.Red + color.Green + color.Blue > 660) ink = new SKColor(0xFF, 0x9F, 0xB5);
@@ -200,6 +256,14 @@ public sealed class ClothesPainter : IPartPainter
             case Pattern.Heart:
                 using (var h = Paths.Heart(CenterX, top + 62, 22)) Pen.Shape(c, h, new SKColor(0xFF, 0x5C, 0x8A), Ink.FineLineWidth);
                 break;
+            case Pattern.Plaid:
+                for (var y = top + 12; y < bottom; y += 30) Pen.Line(c, 100, y, 500, y, 6, ink.WithAlpha(170));
+                for (var x = 112f; x < 500; x += 30) Pen.Line(c, x, top, x, bottom, 6, Ink.Darker(color, 0.25f).WithAlpha(120));
+                break;
+            case Pattern.Flowers:
+                for (var y = top + 30; y < bottom; y += 64)
+                for (var x = 170f + (y % 128 < 64 ? 32 : 0); x < 440; x += 64) HairAccents.Flower(c, x, y, 9, Ink.Lighter(color, 0.7f));
+                break;
         }
     }
 
@@ -210,7 +274,7 @@ public sealed class ClothesPainter : IPartPainter
             case Top.Hoodie:
                 using (var hood = new SKPath())
                 {
-                    hood.AddArc(new SKRect(CenterX - 52, NeckY - 24, CenterX + 52, NeckY + 30), 200, 140);
+                    hood.AddArc(new SKRect(CenterX - 52, NeckY - 14, CenterX + 52, NeckY + 36), 200, 140);
                     Pen.Stroke(c, hood, Ink.Line, 14);
                     Pen.Stroke(c, hood, Ink.Darker(color, 0.12f), 8);
                 }

@@ -7,7 +7,10 @@ namespace DressUp.ContentGen.Parts;
 /// <summary>The strokes of eyes, brows and mouths, shared by the feature categories and the whole faces.</summary>
 public static class FaceFeatures
 {
-    public enum EyeStyle { Sparkle, Lashes, Happy, Wink, Star, Heart, Sleepy, Cat, Tearful, Dot, Swirl, Cross }
+    public enum EyeStyle { Sparkle, Lashes, Happy, Wink, Star, Heart, Sleepy, Cat, Tearful, Dot, Swirl, Cross, Round, Droopy, Sharp, Calm, Gleam, Doe }
+
+    /// <summary>How far the eye shapes that lean turn about their centre, outer corner down (droopy) or up (sharp).</summary>
+    private const float DroopDegrees = 14, SharpDegrees = -16;
 
     public static void Eyes(SKCanvas c, EyeStyle style, SKColor iris)
     {
@@ -39,6 +42,12 @@ public static class FaceFeatures
                     Pen.Stroke(c, swirl, iris, 3.5f);
                     break;
                 }
+                case EyeStyle.Droopy or EyeStyle.Sharp:
+                    c.Save();
+                    c.RotateDegrees(side * (style == EyeStyle.Droopy ? DroopDegrees : SharpDegrees), x, EyeY);
+                    OpenEye(c, x, side, style, iris);
+                    c.Restore();
+                    break;
                 default: OpenEye(c, x, side, style, iris); break;
             }
         }
@@ -46,9 +55,19 @@ public static class FaceFeatures
 
     private static void OpenEye(SKCanvas c, float x, int side, EyeStyle style, SKColor iris)
     {
-        var ry = style == EyeStyle.Cat ? 26f : 30f;
-        var rx = style == EyeStyle.Cat ? 24f : 25f;
-        using var white = Paths.Oval(x, EyeY, rx, ry);
+        var (rx, ry) = style switch
+        {
+            EyeStyle.Cat => (24f, 26f),
+            EyeStyle.Round => (28f, 31f),
+            EyeStyle.Sharp => (27f, 21f),
+            EyeStyle.Calm => (26f, 24f),
+            EyeStyle.Doe => (27f, 33f),
+            _ => (25f, 30f),
+        };
+        using var full = Paths.Oval(x, EyeY, rx, ry);
+        // A calm eye is half hidden under a flat lid.
+        using var belowLid = Paths.Rect(x - rx - 2, EyeY - 6, x + rx + 2, EyeY + ry + 2);
+        using var white = style == EyeStyle.Calm ? Paths.Intersect(full, belowLid) : new SKPath(full);
         Pen.Fill(c, white, Ink.White, new SKColor(0xE6, 0xE2, 0xEE));
         Pen.Within(c, white, () =>
         {
@@ -68,20 +87,37 @@ public static class FaceFeatures
                 case EyeStyle.Cat:
                     using (var slit = Paths.Oval(x, EyeY + 4, 4, 18)) Pen.Flat(c, slit, Ink.Line);
                     break;
+                case EyeStyle.Round:
+                    Pen.Dot(c, x + side, EyeY + 5, 7, Ink.Darker(iris, 0.7f));
+                    break;
                 default:
                     using (var pupil = Paths.Oval(x + side, EyeY + 6, 10, 12)) Pen.Flat(c, pupil, Ink.Darker(iris, 0.7f));
                     break;
             }
             Pen.Gloss(c, x - 9, EyeY - 10, 8, 9, 245);
             Pen.Gloss(c, x + 9, EyeY + 14, 4, 4, 220);
+            if (style == EyeStyle.Gleam)
+            {
+                using var spark = Paths.Star(x + 8, EyeY - 8, 9, 2.5f, 4);
+                Pen.Flat(c, spark, Ink.White);
+                Pen.Gloss(c, x - 6, EyeY + 16, 5, 3, 230);
+            }
         });
         Pen.Outline(c, white, Ink.FineLineWidth);
+        if (style == EyeStyle.Calm)
+        {
+            Pen.Line(c, x - rx - 5, EyeY - 6, x + rx + 5, EyeY - 6, 7);
+            return;
+        }
         // Upper lid: a thick dark arc that gives the eye its cartoon weight.
         using var lid = new SKPath();
         lid.MoveTo(x - rx - 4, EyeY - 4);
         lid.CubicTo(x - rx + 2, EyeY - ry - 6, x + rx - 2, EyeY - ry - 6, x + rx + 4, EyeY - 4);
-        Pen.Stroke(c, lid, Ink.Line, 7);
-        if (style is EyeStyle.Lashes or EyeStyle.Cat)
+        Pen.Stroke(c, lid, Ink.Line, style == EyeStyle.Round ? 5 : 7);
+        if (style == EyeStyle.Doe)
+            for (var i = -1; i <= 1; i++)
+                Pen.Line(c, x + side * (10 + i * 9), EyeY + ry - 2, x + side * (13 + i * 11), EyeY + ry + 7, 3);
+        if (style is EyeStyle.Lashes or EyeStyle.Cat or EyeStyle.Doe or EyeStyle.Sharp)
         {
             var outer = x + side * (rx + 2);
             Pen.Line(c, outer, EyeY - 10, outer + side * 10, EyeY - 20, 4.5f);
@@ -105,10 +141,14 @@ public static class FaceFeatures
         Pen.Stroke(c, p, Ink.Line, width);
     }
 
-    public enum MouthStyle { Smile, OpenSmile, Cat, Oh, Tongue, Small, Grin, Pout, Frown, Lips, Fang, Flat, Laugh, Kiss, Wavy }
+    public enum MouthStyle
+    {
+        Smile, OpenSmile, Cat, Oh, Tongue, Small, Grin, Pout, Frown, Lips, Fang, Flat, Laugh, Kiss, Wavy,
+        Smirk, Beam, Gasp, Shout, Clench, CatOpen, Bleh, Bunny, Zigzag, Sulky, Whistle, Rosy, Bite, Gape, Blep, Drool, Dot,
+    }
 
-    private static readonly SKColor MouthInside = new(0xB8, 0x3B, 0x57);
-    private static readonly SKColor Tongue = new(0xFF, 0x8F, 0xA0);
+    public static readonly SKColor MouthInside = new(0xB8, 0x3B, 0x57);
+    public static readonly SKColor Tongue = new(0xFF, 0x8F, 0xA0);
 
     public static void Mouth(SKCanvas c, MouthStyle style)
     {
@@ -165,6 +205,9 @@ public static class FaceFeatures
                     Pen.Line(c, x - 16, y + 3, x + 16, y + 3, 2.5f);
                     Pen.Gloss(c, x + 6, y + 9, 4, 2, 200);
                 }
+                break;
+            case >= MouthStyle.Smirk:
+                ExpressionMouths.Draw(c, style);
                 break;
             default:
                 OpenMouth(c, style);

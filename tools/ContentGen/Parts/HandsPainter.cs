@@ -10,9 +10,9 @@ namespace DressUp.ContentGen.Parts;
 /// </summary>
 public sealed class HandsPainter : IPartPainter
 {
-    private enum Held { Nothing, Flower, Lollipop, Wand, Gift, IceCream, Heart }
+    public enum Held { Nothing, Flower, Lollipop, Wand, Gift, IceCream, Heart, Book, Microphone, Teddy, Phone, Tea, Fan }
 
-    private static readonly Held[] Items = [Held.Nothing, Held.Flower, Held.Lollipop, Held.Wand, Held.Gift, Held.IceCream, Held.Heart];
+    private static readonly Held[] Items = Enum.GetValues<Held>();
 
     public int Category => Categories.Hands;
 
@@ -57,19 +57,27 @@ public sealed class HandsPainter : IPartPainter
                 using (var scoop = Paths.Oval(x, HandY - 32, 18, 16)) Pen.Shape(c, scoop, new SKColor(0xFF, 0xD0, 0xE0), Ink.FineLineWidth);
                 Pen.Dot(c, x + 2, HandY - 48, 5, new SKColor(0xE0, 0x2E, 0x4C));
                 break;
-            default:
+            case Held.Heart:
                 using (var heart = Paths.Heart(x, HandY - 30, 20)) Pen.Shape(c, heart, new SKColor(0xFF, 0x5C, 0x8A), Ink.FineLineWidth);
                 Pen.Gloss(c, x - 8, HandY - 36, 5, 4, 220);
                 break;
+            default: HeldThings.Draw(c, held, x); break;
         }
+    }
+
+    /// <summary>The closed hand at the end of an arm, which the body also draws so that an arm never ends in a stump.</summary>
+    public static SKPath Fist(int side)
+    {
+        var x = CenterX + side * HandDx;
+        using var palm = Paths.Oval(x, HandY, HandR, HandR - 2);
+        using var thumb = Paths.Oval(x - side * (HandR - 4), HandY - 8, 9, 12);
+        return Paths.Union(palm, thumb);
     }
 
     private static void Hand(SKCanvas c, int side, bool open)
     {
         var x = CenterX + side * HandDx;
-        using var palm = Paths.Oval(x, HandY, HandR, HandR - 2);
-        using var thumb = Paths.Oval(x - side * (HandR - 4), HandY - 8, 9, 12);
-        using var hand = Paths.Union(palm, thumb);
+        using var hand = Fist(side);
         var shape = hand;
         SKPath? fingers = null;
         if (open)

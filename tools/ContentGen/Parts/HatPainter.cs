@@ -16,13 +16,30 @@ public sealed class HatPainter : IPartPainter
         (Kind.Straw, "F2D38A"), (Kind.Party, "5FC7B5"), (Kind.Halo, "FFE28A"), (Kind.Tiara, "D8E4FF"), (Kind.Chef, "FFFFFF"),
     ];
 
+    private static readonly (Headwear.Kind Kind, string Color)[] Later =
+    [
+        (Headwear.Kind.Bucket, "9ED88A"), (Headwear.Kind.Headphones, "FF8FB5"), (Headwear.Kind.Hairband, "B48CFF"), (Headwear.Kind.Visor, "FFFFFF"),
+        (Headwear.Kind.Bear, "A0724A"), (Headwear.Kind.Fox, "F2904A"), (Headwear.Kind.Helmet, "5AB8E8"), (Headwear.Kind.Nurse, "FFFFFF"),
+        (Headwear.Kind.Santa, "E84A4A"), (Headwear.Kind.Pumpkin, "FF9A3C"), (Headwear.Kind.Cowboy, "B07A4A"), (Headwear.Kind.Fedora, "8A8A9A"),
+        (Headwear.Kind.Horns, "E84A5A"), (Headwear.Kind.Ribbon, "FF6F9A"), (Headwear.Kind.Sailor, "FFFFFF"), (Headwear.Kind.Mortarboard, "2E3550"),
+        (Headwear.Kind.Bloom, "FFB8D0"),
+    ];
+
     private const float BrimY = 196;
 
     public int Category => Categories.Hat;
 
     public void Paint(SKCanvas c, int variant, Layer layer)
     {
-        var (kind, hex) = Hats[(variant - 1) % Hats.Length];
+        // The first fifteen hats are drawn here, the later ones by the headwear table.
+        var index = (variant - 1) % (Hats.Length + Later.Length);
+        if (index >= Hats.Length)
+        {
+            var later = Later[index - Hats.Length];
+            Headwear.Draw(c, later.Kind, SKColor.Parse(later.Color));
+            return;
+        }
+        var (kind, hex) = Hats[index];
         var color = SKColor.Parse(hex);
         switch (kind)
         {
@@ -64,7 +81,7 @@ public sealed class HatPainter : IPartPainter
                 foreach (var side in new[] { -1, 1 })
                 {
                     using var ear = kind == Kind.Bunny
-                        ? Paths.Oval(CenterX + side * 60, BrimY - 100, 30, 84)
+                        ? Paths.Oval(CenterX + side * 60, BrimY - 98, 30, 80)
                         : Soft(Paths.Poly(new(CenterX + side * 40, BrimY), new(CenterX + side * 82, BrimY - 100), new(CenterX + side * 132, BrimY + 10)), 12);
                     Pen.Shape(c, ear, color);
                     using var inner = kind == Kind.Bunny

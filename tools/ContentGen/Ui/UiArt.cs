@@ -10,16 +10,14 @@ namespace DressUp.ContentGen.Ui;
 public static class UiArt
 {
     private const int IconSize = 100, RoundButton = 120, SmallBadge = 56, CellSize = 150, AppIconSize = 256;
-    // Tab icons blow small parts (a nose, an earring) up further than the list does, so each tab reads at a glance.
-    private const float IconZoom = 8f;
 
     private sealed record Piece(string Group, string Name, Func<SKBitmap> Draw, Func<SKBitmap, Border?>? Slice = null);
 
     public static List<(string Group, PackedSprite Sprite)> Draw(Catalogue catalogue, AvatarTemplate template,
-        IReadOnlyDictionary<int, ItemArt> arts, AvatarComposer composer, SKColor skin, SKColor hair)
+        AvatarComposer composer, SKColor skin, SKColor hair)
     {
         var pieces = new List<Piece>();
-        AddDressType(pieces, catalogue, arts, skin, hair);
+        AddDressType(pieces, catalogue, skin, hair);
         AddDressUi(pieces);
         AddMain(pieces);
         AddSign(pieces);
@@ -42,23 +40,10 @@ public static class UiArt
         return new Piece(group, name, () => { var (b, br) = draw(); border = br; return b; }, _ => border);
     }
 
-    private static void AddDressType(List<Piece> pieces, Catalogue catalogue, IReadOnlyDictionary<int, ItemArt> arts, SKColor skin, SKColor hair)
+    private static void AddDressType(List<Piece> pieces, Catalogue catalogue, SKColor skin, SKColor hair)
     {
         foreach (var category in catalogue.CategoryPaths.Keys.Order())
-        {
-            // The tab shows the category's first real item, so the icon is the thing itself.
-            var first = catalogue.Items.First(i => i.Category == category && !i.IsDelete);
-            var art = arts[first.Id];
-            pieces.Add(new Piece("DressType", $"edit_icon_{category}", () => UiKit.Canvas(IconSize, IconSize, c =>
-            {
-                using var badge = Paths.Oval(IconSize / 2f, IconSize / 2f, IconSize / 2f - 4, IconSize / 2f - 4);
-                Pen.Fill(c, badge, new SKColor(0xFF, 0xF0, 0xF6), new SKColor(0xFF, 0xDC, 0xEA));
-                Pen.Stroke(c, badge, new SKColor(0xF2, 0xC4, 0xD6), 3);
-                using var thumb = Thumbnail.Draw(art, skin, hair, IconZoom);
-                using var image = SKImage.FromBitmap(thumb);
-                c.DrawImage(image, SKRect.Create(8, 8, IconSize - 16, IconSize - 16), ItemArt.Sampling);
-            })));
-        }
+            pieces.Add(new Piece("DressType", $"edit_icon_{category}", () => TabIcons.Draw(category, skin, hair)));
     }
 
     private static void AddDressUi(List<Piece> pieces)

@@ -4,10 +4,10 @@ using QF;
 
 namespace DressUp.Game.Tests.screens.shop;
 
-/// <summary>The shop's order and purchases on the shipped table of nine bundles.</summary>
+/// <summary>The shop's order and purchases on the shipped table of twelve bundles.</summary>
 public sealed class ShopDataTests : IDisposable
 {
-    private static readonly int[] TableOrder = [1, 2, 3, 4, 5, 6, 7, 8, 9];
+    private static readonly int[] TableOrder = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12];
 
     private readonly TestGame game;
     private readonly RecordingEventAnalytics analytics = new();
@@ -43,7 +43,7 @@ public sealed class ShopDataTests : IDisposable
         Buy(5);
         Buy(2);
 
-        Assert.Equal([1, 3, 4, 6, 7, 8, 9, 2, 5], shop.SortShopList());
+        Assert.Equal([1, 3, 4, 6, 7, 8, 9, 10, 11, 12, 2, 5], shop.SortShopList());
         Assert.Equal([5, 2], shop.AllUnlockItem);
     }
 
@@ -75,7 +75,7 @@ public sealed class ShopDataTests : IDisposable
         shop.AllUnlockItem = [99, 4];
         Buy(4);
 
-        Assert.Equal([1, 2, 3, 5, 6, 7, 8, 9, 4], shop.SortShopList());
+        Assert.Equal([1, 2, 3, 5, 6, 7, 8, 9, 10, 11, 12, 4], shop.SortShopList());
         Assert.Equal([99, 4], shop.AllUnlockItem);
     }
 }

@@ -26,7 +26,7 @@ public sealed class ShopScreensTests : IDisposable
     public void A_bundle_bought_with_a_video_is_owned_at_once_given_to_the_reward_panel_and_listed_last_next_time()
     {
         OpenShop();
-        Assert.Equal(Enumerable.Range(1, 9).Select(ShopPanel.CellName), CellOrder());
+        Assert.Equal(Enumerable.Range(1, 12).Select(ShopPanel.CellName), CellOrder());
 
         game.Click(Cells + "ShopItem3/videoBtn");
         var (placement, reward) = Assert.Single(game.Ads.Videos);
@@ -45,7 +45,7 @@ public sealed class ShopScreensTests : IDisposable
         game.Headless.StepFrames(2);
         OpenShop();
 
-        Assert.Equal([1, 2, 4, 5, 6, 7, 8, 9, 3], CellOrder().Select(name => int.Parse(name[ShopPanel.CellPrefix.Length..])));
+        Assert.Equal([1, 2, 4, 5, 6, 7, 8, 9, 10, 11, 12, 3], CellOrder().Select(name => int.Parse(name[ShopPanel.CellPrefix.Length..])));
         Assert.False(game.Window(Cells + "ShopItem3/videoBtn").ActiveSelf);
     }
 
@@ -58,6 +58,6 @@ public sealed class ShopScreensTests : IDisposable
         WorksGame.Open<ShopPanel>()!.UpdateAllItem();
         game.Headless.StepFrames(1);
 
-        Assert.Equal([2, 3, 4, 5, 6, 7, 8, 9, 1], CellOrder().Select(name => int.Parse(name[ShopPanel.CellPrefix.Length..])));
+        Assert.Equal([2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 1], CellOrder().Select(name => int.Parse(name[ShopPanel.CellPrefix.Length..])));
     }
 }
