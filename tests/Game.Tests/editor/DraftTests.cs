@@ -150,7 +150,7 @@ public sealed class DraftTests : IDisposable
 
         Restart();
         game.Click("DraftOfferPanel/" + DraftOfferPanel.ContinueBtnPath);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
         Assert.Equal([BigEquipType.Bangs], DressData.Instance.LockedCategories);
         Assert.True(game.Game.Find(tab + "/" + TabLock.LockPath).ActiveSelf, "a locked tab shows its padlock");
         game.SaveAs("Ada");

@@ -1,4 +1,5 @@
 using DressUp.Engine;
+using DressUp.Game.Tests.Support;
 using QF;
 
 namespace DressUp.Game.Tests.screens.works;
@@ -184,7 +185,7 @@ public sealed class WorkActionsTests : IDisposable
         Assert.True(game.Window("SaveWindows/" + SaveWindows.SaveNewBtnPath).ActiveSelf);
 
         game.Click("SaveWindows/" + SaveWindows.SaveNewBtnPath);
-        game.Headless.Step(WorksGame.LoadingSeconds);
+        game.Headless.WaitForPanel();
 
         Assert.Equal(["Leo (2)", "Leo"], game.GalleryNames());
         Assert.Equal(before, WorksData.Instance.ReadWork(1)!.BodyDataDic[BigEquipType.Clothes]);
