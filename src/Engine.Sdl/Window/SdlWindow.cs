@@ -228,6 +228,8 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         translator.RequestClose(pending);
     }
 
+    public void KeepOpen() => translator.KeepOpen();
+
     private void Pump()
     {
         SDL_Event e;

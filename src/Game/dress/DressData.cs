@@ -209,28 +209,20 @@ public class DressData : SingleTon<DressData>
 
     /// <summary>
     /// Saves the edited avatar as a work: a new number for a new avatar, the work's own number when editing one.
-    /// An empty name becomes "Unnamed-" and the latest work number.
+    /// An empty name becomes "Unnamed-" and the latest work number. When no fresh number is left, nothing is saved
+    /// and no work is written over.
     /// </summary>
-    public void SaveDressData(string roleName)
+    public SaveResult SaveDressData(string roleName)
     {
         var store = works ?? throw new InvalidOperationException("DressData saves a work before the work store was bound");
         var body = DressBodyItem ?? throw new InvalidOperationException("there is no editor avatar to save");
-        int number;
-        if (isEdit)
-        {
-            number = MyAvararDressData.roleID;
-        }
-        else
-        {
-            store.DressSaveRoleID += 1;
-            number = store.DressSaveRoleID;
-        }
+        var reserved = isEdit ? MyAvararDressData.roleID : store.ReserveNumber();
+        if (reserved is not { } number) return SaveResult.NoNumber;
         var record = SnapshotAvatar(body);
         record.roleID = number;
-        record.roleName = string.IsNullOrEmpty(roleName) ? UnnamedWorkPrefix + store.DressSaveRoleID : roleName;
+        record.roleName = string.IsNullOrEmpty(roleName) ? UnnamedWorkPrefix + store.LatestNumber : roleName;
         MyAvararDressData = record;
-        if (isEdit) store.SaveAvatarDressData(number, record);
-        else store.SaveAvatarDressData(record);
+        return store.SaveAvatarDressData(number, record);
     }
 
     /// <summary>

@@ -28,7 +28,7 @@ public sealed class ReadOnlyDataTests
         game.SaveAs("kept in memory");
 
         Assert.Contains(FennickTools.Instance.toastTipList, toast => toast.text.Value.StartsWith("Saving failed: the data folder cannot be written.", StringComparison.Ordinal));
-        Assert.True(LocalDataManager.Instance.LastWriteFailed);
+        Assert.Equal([1], WorksData.Instance.UnwrittenWorks());
         Assert.Equal(1, WorksData.Instance.DressSaveRoleID);
         Assert.Equal("kept in memory", WorksData.Instance.ReadWork(1)?.roleName);
         Assert.Equal(["kept in memory"], game.GalleryNames());
@@ -36,10 +36,9 @@ public sealed class ReadOnlyDataTests
 
         File.Delete(works);
         Directory.Delete(global);
-        LocalDataManager.Instance.SyncGlobleData();
-        LocalDataManager.Instance.syncDataToFile(WorksData.WorkPath(1));
+        Assert.Equal(0, LocalDataManager.Instance.RetryPendingWrites());
 
-        Assert.False(LocalDataManager.Instance.LastWriteFailed);
+        Assert.Empty(WorksData.Instance.UnwrittenWorks());
         Assert.Contains("kept in memory", File.ReadAllText(Path.Combine(data, LocalDataManager.Instance.fomatUrl(WorksData.WorkPath(1)))));
         Assert.Contains("\"SaveRoleID\"", File.ReadAllText(global));
     }

@@ -200,16 +200,15 @@ public sealed class LocalDataManagerTests : IDisposable
         Directory.CreateDirectory(Folder.File(StoreFixture.GlobalFile));
         fixture.Lines.Clear();
 
-        store.SyncGlobleData();
+        Assert.Equal(SaveResult.InMemoryOnly, store.SyncGlobleData());
 
-        Assert.True(store.LastWriteFailed);
         Assert.Single(failures);
         Assert.Single(fixture.Lines.Entries, l => l.Level == LogLevel.Error);
         Assert.Equal(9, store.ReadGlobleData(ConstClass.SaveRoleID, 0));
 
         Directory.Delete(Folder.File(StoreFixture.GlobalFile));
-        store.SyncGlobleData();
-        Assert.False(store.LastWriteFailed);
+        Assert.Equal(SaveResult.OnDisk, store.SyncGlobleData());
+        Assert.Empty(store.PendingWrites);
         Assert.Equal(9, fixture.Restart().ReadGlobleData(ConstClass.SaveRoleID, 0));
     }
 

@@ -13,6 +13,8 @@ public class SaveWindows : PanelBase
     public const string SaveBtnPath = "bg/saveBtn";
     public const string CloseBtnPath = "bg/closeBtn";
     public const float AvatarScale = 0.6f;
+    /// <summary>Language-table id of the toast shown when every work number is taken.</summary>
+    public const int NoNumberToast = 200;
 
     public const string SaveEvent = "moxa_save";
     public const string SaveItemsProperty = "save_itemid";
@@ -50,9 +52,15 @@ public class SaveWindows : PanelBase
     public void SavaCallBack()
     {
         var dress = DressData.Instance;
-        dress.SaveDressData(nameText.Text);
+        var result = dress.SaveDressData(nameText.Text);
+        if (result == SaveResult.NoNumber)
+        {
+            // The editor stays open with the avatar, so nothing of it is lost.
+            FennickTools.Instance.ShowToastTip(ToastType.LangID, NoNumberToast);
+            return;
+        }
         // A work the disk refused lives only in memory; its draft is what the next start can still bring back.
-        if (!LocalDataManager.Instance.LastWriteFailed) DraftStore.Instance.Remove();
+        if (result == SaveResult.OnDisk) DraftStore.Instance.Remove();
         TrackSave(dress);
         var panels = PanelController.Instance;
         panels.Close(PanelName);

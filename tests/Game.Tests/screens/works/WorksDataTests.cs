@@ -40,8 +40,8 @@ public sealed class WorksDataTests : IDisposable
     {
         Assert.Equal(0, works.DressSaveRoleID);
 
-        works.DressSaveRoleID += 1;
-        works.SaveAvatarDressData(new AvatarDressData { roleID = 1, roleName = "first" });
+        var number = works.ReserveNumber()!.Value;
+        works.SaveAvatarDressData(number, new AvatarDressData { roleID = 1, roleName = "first" });
 
         Assert.Contains("\"SaveRoleID\"", File.ReadAllText(Path.Combine(game.DataDir, "GlobleData", "GlobleData.mirl")));
         Assert.True(File.Exists(FileOf(1)));
@@ -123,7 +123,7 @@ public sealed class WorksDataTests : IDisposable
         Assert.Empty(works.ReadWorks());
         Assert.True(Directory.Exists(Folder));
 
-        works.DressSaveRoleID += 1;
+        works.ReserveNumber();
         Save(1, "gone");
         works.DeleteWork(1);
 
