@@ -1,25 +1,18 @@
 using DressUp.Engine;
 
 /// <summary>
-/// The ranges an avatar record read from a file must keep: the editor never makes a place, a scale or a bubble text
-/// beyond them, and one beyond them would break drawing (an infinite rect) rather than look odd. A value out of range
+/// The ranges an avatar record read from a file must keep: the editor never makes a place or a scale beyond them,
+/// and one beyond them would break drawing (an infinite rect) rather than look odd. A value out of range
 /// takes its default, with one log line naming the file and the field; the rest of the record stands.
 /// </summary>
 public static class AvatarRecordCheck
 {
-    /// <summary>Bubble text can never be this long in the editor.</summary>
-    public const int MaxTextLength = 256;
     /// <summary>Parts live within the avatar's frame; a place this far out is not one the editor made.</summary>
     public const float MaxPosition = 10_000f;
     public const float MaxScale = 100f;
 
     public static void Mend(AvatarDressData record, string source)
     {
-        if (record.Text.Length > MaxTextLength)
-        {
-            Log.Error($"{source}: field 'Text' is {record.Text.Length} characters long; it is cut to {MaxTextLength}");
-            record.Text = record.Text[..MaxTextLength];
-        }
         foreach (var (category, place) in record.BodyVecDic.ToList())
         {
             if (IsPlace(place.x) && IsPlace(place.y)) continue;

@@ -146,8 +146,12 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
         var files = new List<(int Number, string Name)>();
         try
         {
-            if (relativeFolder == WorksFolder) folder.Create();
-            else if (!folder.Exists) return files;
+            // Listing the gallery makes the folder; the start-up scan only looks.
+            if (!folder.Exists)
+            {
+                if (report) return files;
+                folder.Create();
+            }
             foreach (var entry in folder.EnumerateFileSystemInfos())
             {
                 var number = NumberOf(entry.Name);
