@@ -110,60 +110,11 @@ internal sealed class SaveDocument
             return null;
         }
         // Checking the value against its type now means a later read of this key cannot fail halfway through a game.
-        if (Reads(value, type, out var error)) return (tag, value.Clone());
-        if (value.ValueKind == JsonValueKind.Object && Mend(property.Name, value, type, dropped) is { } mended) return (tag, mended);
+        if (FieldMender.Reads(value, type, SaveJson.Options, out var error)) return (tag, value.Clone());
+        if (FieldMender.Mend(value, type, SaveJson.Options, (field, why) => dropped($"key '{property.Name}' field '{field}' is not valid ({why}); it takes its default"))
+            is { } mended)
+            return (tag, mended);
         dropped($"key '{property.Name}' does not hold a valid '{tag}' value ({error}); it is dropped");
         return null;
-    }
-
-    /// <summary>The object without the fields that do not read as their part of <paramref name="type"/>, or null when even that fails.</summary>
-    private static JsonElement? Mend(string key, JsonElement value, Type type, Action<string> dropped)
-    {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            foreach (var field in value.EnumerateObject())
-            {
-                if (!Reads(Single(field), type, out var error))
-                {
-                    dropped($"key '{key}' field '{field.Name}' is not valid ({error}); it takes its default");
-                    continue;
-                }
-                field.WriteTo(json);
-            }
-            json.WriteEndObject();
-        }
-        using var mended = JsonDocument.Parse(buffer.ToArray());
-        return Reads(mended.RootElement, type, out _) ? mended.RootElement.Clone() : null;
-    }
-
-    private static JsonElement Single(JsonProperty field)
-    {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            field.WriteTo(json);
-            json.WriteEndObject();
-        }
-        using var single = JsonDocument.Parse(buffer.ToArray());
-        return single.RootElement.Clone();
-    }
-
-    private static bool Reads(JsonElement value, Type type, out string error)
-    {
-        error = "";
-        try
-        {
-            if (value.ValueKind == JsonValueKind.Null && type.IsValueType) throw new JsonException("the value is null");
-            _ = value.Deserialize(type, SaveJson.Options);
-            return true;
-        }
-        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            error = ex.Message;
-            return false;
-        }
     }
 }
