@@ -204,8 +204,6 @@ public sealed class DraftTests : IDisposable
     {
         { "not JSON", "{\"gender\": 1, \"editsWork\": fal" },
         { "not an object", "[1, 2, 3]" },
-        { "no avatar", "{\"gender\": 1, \"editsWork\": false}" },
-        { "an avatar of the wrong kind", "{\"gender\": 1, \"editsWork\": false, \"avatar\": \"girl\"}" },
         { "a huge file", $"{{\"gender\": 1, \"editsWork\": false, \"avatar\": {{}}, \"pad\": \"{new string(' ', DraftCodec.MaxBytes)}\"}}" },
     };
 

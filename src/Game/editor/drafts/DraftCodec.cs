@@ -5,8 +5,7 @@ using DressUp.Platform.SaveFiles;
 /// <summary>
 /// The draft file's bytes: a JSON object with the gender, the edit flag and the avatar record. Reading trusts nothing
 /// in the file: each field is checked on its own, and one that is of the wrong kind or out of range takes its
-/// default with a log line while the rest of the draft stands. Without an avatar object there is nothing to continue,
-/// so that draft is unreadable.
+/// default with a log line while the rest of the draft stands. Only bytes that are not a JSON object are unreadable.
 /// </summary>
 public static class DraftCodec
 {
@@ -61,7 +60,9 @@ public static class DraftCodec
             var editsWork = root.TryGetProperty(EditsWorkField, out var edits) && edits.ValueKind is JsonValueKind.True or JsonValueKind.False
                 ? edits.GetBoolean()
                 : Default(EditsWorkField, false);
-            var avatar = ReadAvatar(Field(root, AvatarField, JsonValueKind.Object));
+            var avatar = root.TryGetProperty(AvatarField, out var stored) && stored.ValueKind == JsonValueKind.Object
+                ? ReadAvatar(stored)
+                : Default(AvatarField, new AvatarDressData());
             if (editsWork && avatar.roleID <= 0)
             {
                 Log.Error($"the draft edits a work but names work {avatar.roleID}; it goes on as a new avatar");
@@ -70,13 +71,6 @@ public static class DraftCodec
             DropUnknownParts(avatar, isCatalogueItem);
             return new EditorDraft(gender, editsWork, avatar);
         }
-    }
-
-    private static JsonElement Field(JsonElement root, string name, params JsonValueKind[] kinds)
-    {
-        if (!root.TryGetProperty(name, out var value)) throw new InvalidDataException($"the draft has no '{name}'");
-        if (!kinds.Contains(value.ValueKind)) throw new InvalidDataException($"the draft's '{name}' is a {value.ValueKind}");
-        return value;
     }
 
     private static AvatarType ReadGender(JsonElement root)
@@ -98,9 +92,8 @@ public static class DraftCodec
         var read = FieldMender.Reads(value, typeof(AvatarDressData), Options, out _)
             ? value
             : FieldMender.Mend(value, typeof(AvatarDressData), Options,
-                (field, why) => Log.Error($"the draft's avatar field '{field}' is not valid ({why}); it takes its default"))
-              ?? throw new InvalidDataException("the draft's avatar cannot be read");
-        var avatar = read.Deserialize<AvatarDressData>(Options) ?? throw new InvalidDataException("the draft's avatar is null");
+                (field, why) => Log.Error($"the draft's avatar field '{field}' is not valid ({why}); it takes its default"));
+        if (read?.Deserialize<AvatarDressData>(Options) is not { } avatar) return Default(AvatarField, new AvatarDressData());
         if (avatar.Text.Length > MaxTextLength)
         {
             Log.Error($"the draft's bubble text is {avatar.Text.Length} characters long; it is cut to {MaxTextLength}");
