@@ -18,7 +18,10 @@ public sealed class FieldFuzzTests(ITestOutputHelper output) : IDisposable
     private const string GlobalFile = "GlobleData/GlobleData.mirl";
     private const string WorkFile = "MyAvatarDressData/AvatarData_1.mirl";
     private const string UserFile = "analytics/" + UserPropertyStore.FileName;
+    private const string SettingsFile = SdkSettings.FileName;
     private const string StackTraceMark = "   at ";
+    private const string SettingsOverride =
+        """{"ads": {"simulator": {"rewardedLoadSeconds": 4, "fillRate": 0.5, "seed": 2}}, "analytics": {"appId": "fuzz"}}""";
 
     /// <summary>Each JSON kind, numbers beyond every range the files use, and the non-finite floats spelled as JSON allows.</summary>
     private static readonly string[] Replacements =
@@ -55,7 +58,8 @@ public sealed class FieldFuzzTests(ITestOutputHelper output) : IDisposable
             var views = Start(fuzzed, out var found);
             var name = $"{path} {string.Join('/', field)} = {replacement}";
             failures.AddRange(found.Select(problem => $"{name}: {problem}"));
-            failures.AddRange(Changed(baseline[path], views.GetValueOrDefault(path) ?? new(), ViewPath(path, field)).Select(other => $"{name}: field {other} changed"));
+            failures.AddRange(Changed(baseline[path], views.GetValueOrDefault(path) ?? new(), ViewPath(path, field),
+                    path == SettingsFile ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal).Select(other => $"{name}: field {other} changed"));
         }
 
         output.WriteLine($"file fields fuzzed: {variants} variants of {files.Count} files");
@@ -91,6 +95,8 @@ public sealed class FieldFuzzTests(ITestOutputHelper output) : IDisposable
                 }
                 : null);
             views[PrefsName] = Flatten(PrefsView(game.Host.Prefs, files[PrefsName]));
+            views[SettingsFile] = Flatten(JsonSerializer.SerializeToNode(
+                SdkSettingsFile.Load(SdkSettingsFile.ShippedFile(game.Host.Paths.ResourcesPath), Path.Combine(dataDir, SettingsFile)), Fields));
             game.Headless.Close();
             game.Headless.StepFrames(1);
             // These two are written back from what the game holds, so the disk shows what it read.
@@ -129,8 +135,10 @@ public sealed class FieldFuzzTests(ITestOutputHelper output) : IDisposable
             game.Headless.Close();
             game.Headless.StepFrames(1);
         }
-        return new[] { GlobalFile, WorkFile, PrefsName, UserFile, DraftStore.FileName }
+        var files = new[] { GlobalFile, WorkFile, PrefsName, UserFile, DraftStore.FileName }
             .ToDictionary(path => path, path => File.ReadAllText(Path.Combine(dataDir, path)));
+        files[SettingsFile] = SettingsOverride;
+        return files;
     }
 
     /// <summary>The paths of the fields a player's file holds: each key, and each field of a record inside it.</summary>
@@ -147,8 +155,13 @@ public sealed class FieldFuzzTests(ITestOutputHelper output) : IDisposable
                 continue;
             }
             yield return [key];
-            if (value is JsonObject inner)
-                foreach (var (field, _) in inner) yield return [key, field];
+            if (value is not JsonObject inner) continue;
+            foreach (var (field, deeper) in inner)
+            {
+                yield return [key, field];
+                if (path == SettingsFile && deeper is JsonObject leaves)
+                    foreach (var (leaf, _) in leaves) yield return [key, field, leaf];
+            }
         }
     }
 
@@ -184,9 +197,10 @@ public sealed class FieldFuzzTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>The fields outside <paramref name="fuzzed"/> whose values differ between the two views.</summary>
-    private static IEnumerable<string> Changed(Dictionary<string, string> before, Dictionary<string, string> after, string fuzzed) =>
+    /// <param name="names">How the view's names match the file's: the settings' view names its fields as the code does.</param>
+    private static IEnumerable<string> Changed(Dictionary<string, string> before, Dictionary<string, string> after, string fuzzed, StringComparison names) =>
         fuzzed.Length == 0 ? [] : before.Keys.Union(after.Keys)
-            .Where(key => key != fuzzed && !key.StartsWith(fuzzed + "/", StringComparison.Ordinal) && !fuzzed.StartsWith(key + "/", StringComparison.Ordinal))
+            .Where(key => !key.Equals(fuzzed, names) && !key.StartsWith(fuzzed + "/", names) && !fuzzed.StartsWith(key + "/", names))
             .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key));
 
     private static Dictionary<string, string> Flatten(JsonNode? node)
