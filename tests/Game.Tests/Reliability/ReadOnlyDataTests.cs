@@ -1,3 +1,4 @@
+using DressUp.Engine;
 using DressUp.Game.Tests.screens.works;
 using QF;
 
@@ -41,5 +42,84 @@ public sealed class ReadOnlyDataTests
         Assert.Empty(WorksData.Instance.UnwrittenWorks());
         Assert.Contains("kept in memory", File.ReadAllText(Path.Combine(data, LocalDataManager.Instance.fomatUrl(WorksData.WorkPath(1)))));
         Assert.Contains("\"SaveRoleID\"", File.ReadAllText(global));
+    }
+
+    /// <summary>A works folder the disk refuses: a file stands where the folder must be.</summary>
+    private static string BlockWorks(WorksGame game)
+    {
+        var works = Path.Combine(game.Game.DataDir, WorksData.WorksFolder);
+        if (Directory.Exists(works)) Directory.Delete(works, recursive: true);
+        File.WriteAllText(works, "");
+        return works;
+    }
+
+    private static string WorkFileOf(WorksGame game, int number) =>
+        Path.Combine(game.Game.DataDir, LocalDataManager.Instance.fomatUrl(WorksData.WorkPath(number)));
+
+    [Fact]
+    public void A_refused_work_is_written_by_the_retry_timer_once_the_disk_takes_it()
+    {
+        using var game = new WorksGame();
+        var works = BlockWorks(game);
+        game.OpenEditor(AvatarType.Girl);
+        game.SaveAs("later");
+        File.Delete(works);
+
+        game.Headless.Step(PendingSaveRetry.IntervalSeconds / 2);
+        Assert.False(File.Exists(WorkFileOf(game, 1)));
+        game.Headless.Step(PendingSaveRetry.IntervalSeconds);
+
+        Assert.Contains("later", File.ReadAllText(WorkFileOf(game, 1)));
+        Assert.Empty(WorksData.Instance.UnwrittenWorks());
+    }
+
+    [Fact]
+    public void Closing_with_works_not_on_disk_names_them_and_Try_again_writes_them_and_quits()
+    {
+        using var game = new WorksGame();
+        var works = BlockWorks(game);
+        game.OpenEditor(AvatarType.Girl);
+        game.SaveAs("pending one");
+
+        game.Headless.Close();
+        game.Headless.StepFrames(2);
+
+        Assert.False(game.Host.IsQuitting);
+        var list = game.Window("UnsavedWorksPanel/" + UnsavedWorksPanel.ListTextPath).GetComponent<Text>()!;
+        Assert.Equal("pending one", list.Value);
+        game.Click("UnsavedWorksPanel/" + UnsavedWorksPanel.RetryBtnPath);
+        game.Headless.StepFrames(2);
+        Assert.False(game.Host.IsQuitting);
+
+        File.Delete(works);
+        game.Click("UnsavedWorksPanel/" + UnsavedWorksPanel.RetryBtnPath);
+        game.Headless.StepFrames(2);
+
+        Assert.True(game.Host.IsQuitting);
+        Assert.Contains("pending one", File.ReadAllText(WorkFileOf(game, 1)));
+    }
+
+    [Fact]
+    public void Quit_anyway_quits_and_Esc_goes_back_to_the_game_until_the_next_close()
+    {
+        using var game = new WorksGame();
+        BlockWorks(game);
+        game.OpenEditor(AvatarType.Boy);
+        game.SaveAs("");
+        game.Headless.Close();
+        game.Headless.StepFrames(2);
+
+        game.Headless.PressKey(DressUp.Engine.Backend.Key.Escape);
+        game.Headless.Step(1f);
+        Assert.False(WorksGame.Open<UnsavedWorksPanel>()?.panelTransform.ActiveInHierarchy ?? false);
+        Assert.False(game.Host.IsQuitting);
+
+        game.Headless.Close();
+        game.Headless.StepFrames(2);
+        Assert.Equal("Unnamed-1", game.Window("UnsavedWorksPanel/" + UnsavedWorksPanel.ListTextPath).GetComponent<Text>()!.Value);
+        game.Click("UnsavedWorksPanel/" + UnsavedWorksPanel.QuitBtnPath);
+        game.Headless.StepFrames(2);
+
+        Assert.True(game.Host.IsQuitting);
     }
 }
