@@ -33,6 +33,12 @@ public sealed class SaveFileLibrary
 
     public string RootFolder { get; }
 
+    /// <summary>How a file's bytes are read; tests stand in a file that is locked.</summary>
+    internal Func<string, byte[]> ReadAllBytes { get; init; } = File.ReadAllBytes;
+
+    /// <summary>The wait between read attempts; tests do not sleep.</summary>
+    internal Action<TimeSpan> Pause { get; init; } = Thread.Sleep;
+
     public SaveTypeTable Types { get; }
 
     /// <summary>The files that exist but could not be read; the library leaves them as they are.</summary>
@@ -173,7 +179,9 @@ public sealed class SaveFileLibrary
         }
         catch (IOException ex)
         {
-            throw Unreadable(path, ex);
+            // A link on the way: what it points at is not the game's, so nothing is read there, and writes refuse it.
+            Log.Error($"save file {path} is not read: {ex.Message}");
+            return null;
         }
         if (!File.Exists(file)) return null;
         var bytes = ReadBytes(path, file);
@@ -194,12 +202,12 @@ public sealed class SaveFileLibrary
         {
             try
             {
-                return File.ReadAllBytes(file);
+                return ReadAllBytes(file);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 if (attempt >= ReadAttempts) throw Unreadable(path, ex);
-                Thread.Sleep(ReadRetryPause);
+                Pause(ReadRetryPause);
             }
         }
     }
