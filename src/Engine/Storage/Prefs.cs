@@ -6,7 +6,8 @@ namespace DressUp.Engine;
 /// <summary>
 /// Stored preferences: integers, floats and strings by key in one JSON file
 /// (<c>{ "key": { "t": "int", "v": 3 } }</c>), written atomically. The file is read key by key: a key of the wrong
-/// kind, out of range or of an unknown type is dropped with a log line and the rest stands. A file that is not a
+/// kind, out of range or of an unknown type is dropped with a log line and the rest stands. (Floats may be NaN or
+/// infinite: the file keeps them as text, and they read back as they were written.) A file that is not a
 /// JSON object at all is set aside as <c>&lt;file&gt;.corrupt-&lt;utc time&gt;</c> and the preferences start empty;
 /// one that exists but cannot be opened (locked, denied) is left alone and not written over in this session. A save
 /// that fails keeps the values in memory and raises <see cref="LastSaveFailed"/>.
@@ -171,16 +172,13 @@ public sealed class Prefs
         return entry.GetProperty(TypeField).GetString() switch
         {
             IntTag => value.GetInt32(),
-            FloatTag => Finite(value.ValueKind == JsonValueKind.String
+            FloatTag => value.ValueKind == JsonValueKind.String
                 ? float.Parse(value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
-                : value.GetSingle()),
+                : value.GetSingle(),
             StringTag => value.GetString() ?? throw new FormatException("a string value is null"),
             var tag => throw new FormatException($"unknown value type '{tag}'"),
         };
     }
-
-    private static float Finite(float value) =>
-        float.IsFinite(value) ? value : throw new FormatException($"the number {value} is not finite");
 
     private void SetAside(string reason)
     {
