@@ -122,4 +122,36 @@ public sealed class ReadOnlyDataTests
 
         Assert.True(game.Host.IsQuitting);
     }
+
+    [Fact]
+    public void A_global_file_that_cannot_be_read_is_left_untouched_and_the_player_is_told_once()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("dressup-unreadable-").FullName;
+        try
+        {
+            var global = Path.Combine(dataDir, "GlobleData", "GlobleData.mirl");
+            Directory.CreateDirectory(Path.GetDirectoryName(global)!);
+            // Beyond what a file read can take in one piece: the read fails for a reason other than the content.
+            const long TooLongToRead = 3L << 30;
+            using (var file = File.Create(global)) file.SetLength(TooLongToRead);
+
+            using (var game = new WorksGame(dataDir))
+            {
+                game.Headless.Step(WorksGame.LoadingSeconds);
+                Assert.NotNull(WorksGame.Open<Main>());
+                Assert.Single(FennickTools.Instance.toastTipList, toast => toast.text.Value.StartsWith("Your progress could not be read", StringComparison.Ordinal));
+                game.OpenEditor(AvatarType.Girl);
+                game.SaveAs("still saved");
+                game.Headless.Close();
+                game.Headless.StepFrames(1);
+            }
+
+            Assert.Equal(TooLongToRead, new FileInfo(global).Length);
+            Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(global)!, "*.corrupt-*"));
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
 }

@@ -58,7 +58,7 @@ public sealed class GameLanuch : Component
         GameBoot.Bind(Host, Launch);
         SaveFailureToast.Watch(LocalDataManager.Instance, Host.Time);
         saveRetry = new PendingSaveRetry(LocalDataManager.Instance, routine => StartRoutine(routine));
-        readFailureNotice = new ReadFailureNotice(LocalDataManager.Instance);
+        readFailureNotice = new ReadFailureNotice(LocalDataManager.Instance, routine => StartRoutine(routine));
         Host.QuitGuard = UnsavedWorksGuard.HoldClose;
         Init();
         // Windows wider than a tablet or taller than a phone show the play area centred rather than stretched.

@@ -1,8 +1,10 @@
+using System.Collections;
 using QF;
 
 /// <summary>
 /// Tells the player, once a session, that some saved progress could not be read (a locked or denied file): the game
-/// goes on without it and leaves the files alone. A failure before the texts are loaded is told when the game is shown.
+/// goes on without it and leaves the files alone. A failure before the texts are loaded is told once the loading
+/// screen is gone, so the toast is not hidden under it.
 /// </summary>
 public sealed class ReadFailureNotice
 {
@@ -10,12 +12,15 @@ public sealed class ReadFailureNotice
     public const int Text = 201;
 
     private readonly LocalDataManager store;
+    private readonly Action<IEnumerator> start;
     private bool ready;
     private bool told;
 
-    public ReadFailureNotice(LocalDataManager store)
+    /// <param name="start">Runs the wait for the loading screen on a component that lives as long as the game.</param>
+    public ReadFailureNotice(LocalDataManager store, Action<IEnumerator> start)
     {
         this.store = store;
+        this.start = start;
         store.ReadFailed += _ => TellOnce();
     }
 
@@ -30,6 +35,14 @@ public sealed class ReadFailureNotice
     {
         if (!ready || told) return;
         told = true;
+        start(AfterLoading());
+    }
+
+    private static IEnumerator AfterLoading()
+    {
+        while (PanelController.Instance.panels.TryGetValue(typeof(LoadingPanel).FullName!, out var loading)
+               && !loading.isCaching && loading.panelTransform is { IsDestroyed: false, ActiveInHierarchy: true })
+            yield return null;
         FennickTools.Instance.ShowToastTip(ToastType.LangID, Text);
     }
 }
