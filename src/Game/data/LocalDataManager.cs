@@ -100,10 +100,7 @@ public class LocalDataManager : SingleTon<LocalDataManager>
     public int RetryPendingWrites()
     {
         foreach (var url in pending.ToList())
-        {
-            if (url == fomatUrl(globleDataPath)) SyncGlobleData();
-            else TryWrite(url, () => Library.StoreCachedFile(url), quiet: true);
-        }
+            TryWrite(url, url == fomatUrl(globleDataPath) ? Globle.Sync : () => Library.StoreCachedFile(url), quiet: true);
         return pending.Count;
     }
 

@@ -61,15 +61,25 @@ public sealed class ReadOnlyDataTests
     {
         using var game = new WorksGame();
         var works = BlockWorks(game);
+        var global = Path.Combine(game.Game.DataDir, LocalDataManager.Instance.fomatUrl(LocalDataManager.Instance.globleDataPath));
+        File.Delete(global);
+        Directory.CreateDirectory(global);
         game.OpenEditor(AvatarType.Girl);
         game.SaveAs("later");
+        var errors = game.Game.Errors.Count();
+
+        // Retries against a disk that still refuses tell the player nothing new.
+        game.Headless.Step(PendingSaveRetry.IntervalSeconds * 2f);
+        Assert.Equal(errors, game.Game.Errors.Count());
         File.Delete(works);
+        Directory.Delete(global);
 
         game.Headless.Step(PendingSaveRetry.IntervalSeconds / 2);
         Assert.False(File.Exists(WorkFileOf(game, 1)));
         game.Headless.Step(PendingSaveRetry.IntervalSeconds);
 
         Assert.Contains("later", File.ReadAllText(WorkFileOf(game, 1)));
+        Assert.Contains("\"SaveRoleID\"", File.ReadAllText(global));
         Assert.Empty(WorksData.Instance.UnwrittenWorks());
     }
 
