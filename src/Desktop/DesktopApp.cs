@@ -53,7 +53,7 @@ public static class DesktopApp
         host.Scene.Instantiate(template);
         var scene = new GameHostScene(host, bench?.Renderer ?? (IRenderer)renderer);
         var dump = options.UiDumpFile is null ? null : new UiDumpWriter(options.UiDumpFile);
-        var loop = new FrameLoop(window, scene, clock, dump);
+        var loop = new FrameLoop(window, scene, clock, dump) { RaiseAsked = () => RaiseRequest.Take(paths.PersistentDataPath) };
 
         if (bench is not null)
         {

@@ -26,14 +26,37 @@ if (contentRoot is null)
 }
 
 var clock = new SystemClock();
-var paths = AppPaths.ForThisMachine(contentRoot, options.DataDir);
+// The console hears everything from here on, so nothing that fails below goes unseen.
 var console = new ConsoleLogSink();
-using var logFile = new FileLogSink(paths.LogFile, () => clock.UtcNow);
 Log.AddSink(console);
-Log.AddSink(logFile);
 try
 {
-    return DesktopApp.Run(options, paths, clock);
+    var paths = DataFolder.Open(contentRoot, options.DataDir, out var refusal);
+    if (paths is null)
+    {
+        Log.Error(refusal!);
+        SdlMessageBox.ShowError(AppPaths.AppFolderName, refusal!);
+        return ExitCodes.DataFolderUnusable;
+    }
+    // The bench runs on a folder of its own and leaves the player's alone, the lock included.
+    using var folderLock = options.Bench ? null : DataFolderLock.TryTake(paths.PersistentDataPath);
+    if (folderLock is null && !options.Bench)
+    {
+        // The running game owns the log file too: this start writes only to the console.
+        Console.Error.WriteLine($"{AppPaths.AppFolderName} is already running with data folder {paths.PersistentDataPath}");
+        RaiseRequest.Send(paths.PersistentDataPath);
+        return ExitCodes.AlreadyRunning;
+    }
+    using var logFile = new FileLogSink(paths.LogFile, () => clock.UtcNow);
+    Log.AddSink(logFile);
+    try
+    {
+        return DesktopApp.Run(options, paths, clock);
+    }
+    finally
+    {
+        Log.RemoveSink(logFile);
+    }
 }
 catch (SdlStartException ex)
 {
@@ -47,6 +70,5 @@ catch (Exception ex)
 }
 finally
 {
-    Log.RemoveSink(logFile);
     Log.RemoveSink(console);
 }

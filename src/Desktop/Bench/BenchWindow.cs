@@ -44,6 +44,8 @@ public sealed class BenchWindow(IWindow real) : IWindow
     public void SetClipboard(string text) => real.SetClipboard(text);
     public void Close() => real.Close();
 
+    public void KeepOpen() => real.KeepOpen();
+
     private void Script(InputEvent e)
     {
         scripted = true;

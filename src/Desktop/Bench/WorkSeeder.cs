@@ -28,7 +28,8 @@ public sealed class WorkSeeder
                 seeded++;
                 WorksData.Instance.SaveAvatarDressData(seeded, RandomWork(dress, seeded));
             }
-            WorksData.Instance.DressSaveRoleID = seeded;
+            LocalDataManager.Instance.SaveGlobleData(ConstClass.SaveRoleID, seeded);
+            LocalDataManager.Instance.SyncGlobleData();
         }
         finally
         {

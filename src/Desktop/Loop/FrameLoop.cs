@@ -34,6 +34,9 @@ public sealed class FrameLoop
 
     public long Frames { get; private set; }
 
+    /// <summary>Asked whenever the idle loop wakes: true brings the window to the front.</summary>
+    public Func<bool>? RaiseAsked { get; init; }
+
     /// <summary>
     /// Raised after the first frame in which the scene drew anything (the splash stood in until then); the bench
     /// times start-up to here.
@@ -51,6 +54,7 @@ public sealed class FrameLoop
                 if (dump is not null) wait = Min(wait, dump.DueIn(clock.SecondsSinceStart));
                 if (scene.IdleWaitLimit is { } limit) wait = Min(wait, limit);
                 window.WaitForEvents(wait);
+                if (RaiseAsked?.Invoke() == true) window.Raise();
                 if (!window.HasPendingInput && !window.CloseRequested && !scene.NeedsRedraw)
                 {
                     dump?.AfterFrame(scene, window.Width, window.Height, Frames, clock.SecondsSinceStart);

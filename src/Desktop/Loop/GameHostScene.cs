@@ -38,9 +38,12 @@ public sealed class GameHostScene(GameHost host, IRenderer renderer) : IDesktopS
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         var r = viewport.ScreenToWindow(node.ScreenRect);
-        into.Add(new UiNodeRect(node.Path, r.X, r.Y, r.Width, r.Height, TextOf(node)));
+        into.Add(new UiNodeRect(node.Path, Finite(r.X), Finite(r.Y), Finite(r.Width), Finite(r.Height), TextOf(node)));
         foreach (var child in node.Children) Describe(child, viewport, into);
     }
+
+    /// <summary>JSON has no infinity or NaN: a node scaled out of all measure is described at the edge of the float range.</summary>
+    private static float Finite(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, float.MinValue, float.MaxValue);
 
     private static string? TextOf(Node node) =>
         node.GetComponent<InputField>()?.Text ?? node.GetComponent<Text>()?.Value;

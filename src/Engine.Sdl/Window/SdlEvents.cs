@@ -109,6 +109,9 @@ internal sealed unsafe class SdlEvents(SDL_Window* window)
         }
     }
 
+    /// <summary>A close request was held back: the next one is reported again.</summary>
+    public void KeepOpen() => CloseRequested = false;
+
     public void RequestClose(List<InputEvent> into)
     {
         if (CloseRequested) return;

@@ -228,6 +228,15 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         translator.RequestClose(pending);
     }
 
+    public void KeepOpen() => translator.KeepOpen();
+
+    /// <summary>Brings the window to the front and restores it when minimised, as far as the window manager allows.</summary>
+    public void Raise()
+    {
+        if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0) SDL_RestoreWindow(window);
+        if (!SDL_RaiseWindow(window)) Log.Info($"the window could not be raised: {SDL_GetError()}");
+    }
+
     private void Pump()
     {
         SDL_Event e;

@@ -28,4 +28,7 @@ public interface IWindow
     string GetClipboard();
     void SetClipboard(string text);
     void Close();
+
+    /// <summary>The game held a close request back (it asks the player first): the window is not closing after all.</summary>
+    void KeepOpen();
 }

@@ -81,6 +81,21 @@ public sealed class GameHost
     public bool IsQuitting { get; private set; }
 
     /// <summary>
+    /// Asked when the window is first closed; true holds the close back, so the game can ask the player first and
+    /// then call <see cref="Quit"/>. A second close while held quits: the player insisted.
+    /// </summary>
+    public Func<bool>? QuitGuard { get; set; }
+
+    private bool closeHeld;
+    private bool quitAsked;
+
+    /// <summary>The player chose to go on playing after a held close: the next close asks the guard again.</summary>
+    public void CancelQuit() => closeHeld = false;
+
+    /// <summary>Quits at the next frame, as a closed window does, without asking <see cref="QuitGuard"/>.</summary>
+    public void Quit() => quitAsked = true;
+
+    /// <summary>
     /// False when the next frame would change nothing unless an input event arrives: no tween, routine or
     /// delayed call due, no input, animation, playing sound, pending destroy or changed node. The desktop
     /// loop then waits for events, at most <see cref="SecondsUntilScheduledWork"/>, instead of running frames.
@@ -225,6 +240,13 @@ public sealed class GameHost
                 case InputEventKind.Restored: windowMinimized = false; break;
                 case InputEventKind.CloseRequested: closeRequested = true; break;
             }
+        if (quitAsked) closeRequested = true;
+        else if (closeRequested && !closeHeld && QuitGuard?.Invoke() == true)
+        {
+            closeHeld = true;
+            closeRequested = false;
+            window.KeepOpen();
+        }
         var focused = windowFocused && !windowMinimized && !closeRequested;
         if (focused != hasFocus)
         {

@@ -36,4 +36,6 @@ internal sealed class ScriptedWindow(int width, int height) : IWindow
     public void SetClipboard(string text) => clipboard = text;
 
     public void Close() => Enqueue(InputEvent.Window(InputEventKind.CloseRequested));
+
+    public void KeepOpen() { }
 }

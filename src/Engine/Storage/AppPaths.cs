@@ -20,29 +20,35 @@ public sealed record AppPaths(string PersistentDataPath, string ResourcesPath, s
 
     public string LogFile => Path.Combine(PersistentDataPath, LogsFolder, LogFileName);
 
+    /// <summary>Why the data folder cannot be used (it could not be made, or is not a folder); null when it can.</summary>
+    public string? DataFolderProblem { get; init; }
+
     /// <summary>The per-OS data folder (or <paramref name="dataDirOverride"/>), and the content below <paramref name="contentRoot"/>.</summary>
     public static AppPaths ForThisMachine(string contentRoot, string? dataDirOverride) =>
         For(contentRoot, dataDirOverride, MachineEnvironment.Current());
 
-    /// <summary>The same rules on a described machine; the data folder is created if missing.</summary>
+    /// <summary>
+    /// The same rules on a described machine; the data folder is created if missing, and a folder that cannot be
+    /// made is named in <see cref="DataFolderProblem"/> for the caller to report.
+    /// </summary>
     public static AppPaths For(string contentRoot, string? dataDirOverride, MachineEnvironment env)
     {
         var data = string.IsNullOrWhiteSpace(dataDirOverride) ? DataDir(env) : Path.GetFullPath(dataDirOverride);
+        string? problem = null;
         try
         {
             Directory.CreateDirectory(data);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // The game still runs: each store keeps its data in memory and reports its failed writes.
-            Log.Error($"data folder {data} could not be created: {ex.Message}");
+            problem = $"the data folder {data} could not be created: {ex.Message}";
         }
         var content = Path.GetFullPath(contentRoot);
         return new AppPaths(
             data,
             Path.Combine(content, ResourcesFolder),
             Path.Combine(content, StreamingAssetsFolder),
-            PicturesDir(env, data));
+            PicturesDir(env, data)) { DataFolderProblem = problem };
     }
 
     private static string DataDir(MachineEnvironment env) => env.Os switch

@@ -5,9 +5,12 @@ namespace DressUp.Engine;
 
 /// <summary>
 /// Stored preferences: integers, floats and strings by key in one JSON file
-/// (<c>{ "key": { "t": "int", "v": 3 } }</c>), written atomically. A file that cannot be read is set aside as
-/// <c>&lt;file&gt;.corrupt-&lt;utc time&gt;</c> and the preferences start empty; a save that fails keeps the values
-/// in memory and raises <see cref="LastSaveFailed"/>.
+/// (<c>{ "key": { "t": "int", "v": 3 } }</c>), written atomically. The file is read key by key: a key of the wrong
+/// kind, out of range or of an unknown type is dropped with a log line and the rest stands. (Floats may be NaN or
+/// infinite: the file keeps them as text, and they read back as they were written.) A file that is not a
+/// JSON object at all is set aside as <c>&lt;file&gt;.corrupt-&lt;utc time&gt;</c> and the preferences start empty;
+/// one that exists but cannot be opened (locked, denied) is left alone and not written over in this session. A save
+/// that fails keeps the values in memory and raises <see cref="LastSaveFailed"/>.
 /// </summary>
 public sealed class Prefs
 {
@@ -24,6 +27,7 @@ public sealed class Prefs
     private long version;
     private long savedVersion;
     private long failedVersion = -1;
+    private bool leaveFileAlone;
 
     /// <param name="utcNow">Stamps the name of a file set aside as corrupt.</param>
     public Prefs(string file, Func<DateTime> utcNow) : this(file, utcNow, (path, bytes) => AtomicFile.WriteAllBytes(path, bytes)) { }
@@ -66,7 +70,7 @@ public sealed class Prefs
     /// <summary>As <see cref="Save()"/>; <paramref name="retryAfterFailure"/> also retries a failed write with nothing new (at quit).</summary>
     public void Save(bool retryAfterFailure)
     {
-        if (!IsDirty || (version == failedVersion && !retryAfterFailure)) return;
+        if (leaveFileAlone || !IsDirty || (version == failedVersion && !retryAfterFailure)) return;
         try
         {
             write(file, Serialize());
@@ -126,15 +130,34 @@ public sealed class Prefs
     private void Load()
     {
         if (!File.Exists(file)) return;
+        byte[] bytes;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            leaveFileAlone = true;
+            Log.Error($"preferences file {file} cannot be opened ({ex.Message}); it is left as it is and not written over");
+            return;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
             foreach (var entry in doc.RootElement.EnumerateObject())
-                values[entry.Name] = ReadValue(entry.Value);
+            {
+                try
+                {
+                    values[entry.Name] = ReadValue(entry.Value);
+                }
+                catch (Exception ex) when (ex is FormatException or InvalidOperationException or KeyNotFoundException or OverflowException)
+                {
+                    Log.Error($"preferences file {file} key '{entry.Name}' is not valid ({ex.Message}); it takes its default");
+                }
+            }
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or KeyNotFoundException
-                                       or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is JsonException or FormatException)
         {
             values.Clear();
             SetAside(ex.Message);

@@ -59,7 +59,7 @@ public static class SdkSettingsFile
                     RetrySeconds = read.Seconds(simulator, "retrySeconds", sim.RetrySeconds),
                     RewardSeconds = read.Seconds(simulator, "rewardSeconds", sim.RewardSeconds),
                     InterstitialCloseSeconds = read.Seconds(simulator, "interstitialCloseSeconds", sim.InterstitialCloseSeconds),
-                    Seed = (int)read.Number(simulator, "seed", sim.Seed),
+                    Seed = read.Integer(simulator, "seed", sim.Seed),
                 },
             },
             Analytics = new AnalyticsSettings { AppId = read.String(analytics, "appId", "") },
@@ -104,13 +104,24 @@ public static class SdkSettingsFile
 
     private sealed class Reader(string source)
     {
+        private const double MaxSeconds = 24 * 60 * 60;
+
         public string String(JsonObject? section, string key, string fallback) =>
             Get(section, key) is { } v && v.GetValueKind() == JsonValueKind.String ? v.GetValue<string>() : Wrong(section, key, fallback);
 
-        public double Number(JsonObject? section, string key, double fallback) =>
-            Get(section, key) is { } v && v.GetValueKind() == JsonValueKind.Number ? v.GetValue<double>() : Wrong(section, key, fallback);
+        public double Number(JsonObject? section, string key, double fallback) => Number(section, key, fallback, double.MinValue, double.MaxValue);
 
-        public float Seconds(JsonObject? section, string key, float fallback) => Math.Max(0f, (float)Number(section, key, fallback));
+        /// <summary>A delay: beyond a day it is not a setting anyone means, and a float would turn it into infinity.</summary>
+        public float Seconds(JsonObject? section, string key, float fallback) => (float)Number(section, key, fallback, 0d, MaxSeconds);
+
+        public int Integer(JsonObject? section, string key, int fallback) =>
+            Number(section, key, fallback, int.MinValue, int.MaxValue) is var n && n == Math.Floor(n) ? (int)n : Wrong(section, key, fallback);
+
+        private double Number(JsonObject? section, string key, double fallback, double min, double max) =>
+            Get(section, key) is { } v && v.GetValueKind() == JsonValueKind.Number && v.GetValue<double>() is var n
+            && double.IsFinite(n) && n >= min && n <= max
+                ? n
+                : Wrong(section, key, fallback);
 
         private static JsonNode? Get(JsonObject? section, string key) => section?[key];
 

@@ -6,7 +6,9 @@ namespace QF;
 /// <summary>
 /// The game's save store: one global file held in memory and written at sync points, and one file per saved
 /// record kept in the save library's cache. Values are serialised copies. A write the disk refuses keeps the data
-/// in memory, logs one error line, sets <see cref="LastWriteFailed"/> and raises <see cref="WriteFailed"/>.
+/// in memory, logs one error line, raises <see cref="WriteFailed"/> and stays pending until
+/// <see cref="RetryPendingWrites"/> gets it onto the disk. A file that exists but cannot be read is left alone and
+/// raises <see cref="ReadFailed"/>.
 /// </summary>
 public class LocalDataManager : SingleTon<LocalDataManager>
 {
@@ -29,11 +31,20 @@ public class LocalDataManager : SingleTon<LocalDataManager>
         globleDataPath = "GlobleData/GlobleData";
     }
 
-    /// <summary>The last write to disk failed; cleared by the next write that succeeds.</summary>
-    public bool LastWriteFailed { get; private set; }
+    // Files whose last write the disk refused, by their library path; the global file is one of them when its sync failed.
+    private readonly SortedSet<string> pending = new(StringComparer.Ordinal);
 
     /// <summary>Raised once per failed write, so the game can tell the player.</summary>
     public event Action<SaveFileWriteException>? WriteFailed;
+
+    /// <summary>Raised when a file that exists could not be read; the game goes on without it.</summary>
+    public event Action<SaveFileReadException>? ReadFailed;
+
+    /// <summary>Whether some file could not be read in this session.</summary>
+    public bool HadReadFailure { get; private set; }
+
+    /// <summary>The library paths of files that hold changes the disk has not taken yet.</summary>
+    public IReadOnlyCollection<string> PendingWrites => pending;
 
     /// <summary>
     /// Hands in the app's data folder, before <see cref="init"/>. <paramref name="saveTypes"/> must already hold every
@@ -41,6 +52,9 @@ public class LocalDataManager : SingleTon<LocalDataManager>
     /// </summary>
     public void Bind(string persistentDataPath, SaveTypeTable saveTypes, Func<DateTime> utcNow) =>
         library = new SaveFileLibrary(persistentDataPath, saveTypes, utcNow);
+
+    /// <summary>The data folder every save path is relative to.</summary>
+    public string DataFolder => Library.RootFolder;
 
     public void init(List<string>? paths = null)
     {
@@ -66,7 +80,7 @@ public class LocalDataManager : SingleTon<LocalDataManager>
 
     public void SaveGlobleData<T>(string key, T v) => Globle.Save(key, v);
 
-    public void SyncGlobleData() => TryWrite(Globle.Sync);
+    public SaveResult SyncGlobleData() => TryWrite(fomatUrl(globleDataPath), Globle.Sync);
 
     public void DelGlobleKey(string key)
     {
@@ -77,13 +91,23 @@ public class LocalDataManager : SingleTon<LocalDataManager>
     /// <summary>The window is closing: what was saved since the last sync must not be lost with it.</summary>
     public void OnApplicationQuit()
     {
-        if (isInit) SyncGlobleData();
+        if (!isInit) return;
+        SyncGlobleData();
+        RetryPendingWrites();
     }
 
-    public void saveDataToFile<T>(T data, string pathName)
+    /// <summary>Tries every write the disk refused again; returns how many are still pending.</summary>
+    public int RetryPendingWrites()
+    {
+        foreach (var url in pending.ToList())
+            TryWrite(url, url == fomatUrl(globleDataPath) ? Globle.Sync : () => Library.StoreCachedFile(url), quiet: true);
+        return pending.Count;
+    }
+
+    public SaveResult saveDataToFile<T>(T data, string pathName)
     {
         SaveData(data, pathName);
-        syncDataToFile(pathName);
+        return syncDataToFile(pathName);
     }
 
     public T ReadData<T>(string key, string pathName) where T : new() => ReadData(key, pathName, new T());
@@ -100,10 +124,16 @@ public class LocalDataManager : SingleTon<LocalDataManager>
         {
             // Not in the cached copy: the disk decides.
         }
+        if (Library.UnreadableFiles.Contains(url)) return defaultV;
         T value;
         try
         {
             value = Library.Load(key, url, defaultV, OnDisk);
+        }
+        catch (SaveFileReadException ex)
+        {
+            ReportRead(ex);
+            return defaultV;
         }
         catch (SaveFileException ex)
         {
@@ -115,10 +145,10 @@ public class LocalDataManager : SingleTon<LocalDataManager>
         return value;
     }
 
-    public void syncDataToFile(string path)
+    public SaveResult syncDataToFile(string path)
     {
         var url = fomatUrl(path);
-        TryWrite(() => Library.StoreCachedFile(url));
+        return TryWrite(url, () => Library.StoreCachedFile(url));
     }
 
     public void SaveData<T>(T data, string pathName)
@@ -132,8 +162,9 @@ public class LocalDataManager : SingleTon<LocalDataManager>
     public void DelData(string path)
     {
         var url = fomatUrl(path);
+        pending.Remove(url);
         if (Library.FileExists(url, CacheSettings)) Library.DeleteFile(url, CacheSettings);
-        if (Library.FileExists(url, OnDisk)) TryWrite(() => Library.DeleteFile(url, OnDisk));
+        if (Library.FileExists(url, OnDisk)) TryWrite(url, () => Library.DeleteFile(url, OnDisk));
     }
 
     public void DelKey(string key, string filePath)
@@ -141,7 +172,7 @@ public class LocalDataManager : SingleTon<LocalDataManager>
         var url = fomatUrl(filePath);
         EnsureCached(url);
         Library.DeleteKey(key, url, CacheSettings);
-        TryWrite(() => Library.StoreCachedFile(url));
+        TryWrite(url, () => Library.StoreCachedFile(url));
     }
 
     public bool FileExists(string path)
@@ -166,9 +197,15 @@ public class LocalDataManager : SingleTon<LocalDataManager>
             // The library has moved the unreadable file aside and logged it; the game starts with defaults.
             file = Library.Open(path, globleSetting);
         }
+        catch (SaveFileReadException ex)
+        {
+            // The file stays as it is and the library will not write over it: this session runs from defaults.
+            ReportRead(ex);
+            file = Library.Open(path, globleSetting);
+        }
         file.Save(GlobleDataIdKey, GlobleDataIdValue);
         globleData = file;
-        TryWrite(file.Sync);
+        TryWrite(path, file.Sync);
     }
 
     /// <summary>Brings a file that is on disk but not cached into the cache, so a write to it keeps its other keys.</summary>
@@ -187,20 +224,34 @@ public class LocalDataManager : SingleTon<LocalDataManager>
         {
             // Moved aside and logged by the library: the file starts empty.
         }
+        catch (SaveFileReadException ex)
+        {
+            ReportRead(ex);
+        }
     }
 
-    private void TryWrite(Action write)
+    private void ReportRead(SaveFileReadException ex)
+    {
+        HadReadFailure = true;
+        ReadFailed?.Invoke(ex);
+    }
+
+    /// <param name="quiet">A retry of a write already reported logs and tells nothing new when it fails again.</param>
+    private SaveResult TryWrite(string url, Action write, bool quiet = false)
     {
         try
         {
             write();
-            LastWriteFailed = false;
+            if (pending.Remove(url)) Log.Info($"save file {url} reached the disk after all");
+            return SaveResult.OnDisk;
         }
         catch (SaveFileWriteException ex)
         {
-            LastWriteFailed = true;
-            Log.Error($"{ex.Message}; the data is kept in memory");
+            pending.Add(url);
+            if (quiet) return SaveResult.InMemoryOnly;
+            Log.Error($"{ex.Message}; the data is kept in memory and written again later");
             WriteFailed?.Invoke(ex);
+            return SaveResult.InMemoryOnly;
         }
     }
 

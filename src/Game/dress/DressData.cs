@@ -219,28 +219,19 @@ public class DressData : SingleTon<DressData>
     /// <summary>
     /// Saves the edited avatar as a work: a new number for a new avatar or when <paramref name="asNew"/> asks for a
     /// copy, the work's own number when editing one. An empty name becomes "Unnamed-" and the latest work number.
+    /// When no fresh number is left, nothing is saved and no work is written over.
     /// </summary>
-    public void SaveDressData(string roleName, bool asNew = false)
+    public SaveResult SaveDressData(string roleName, bool asNew = false)
     {
         var store = works ?? throw new InvalidOperationException("DressData saves a work before the work store was bound");
         var body = DressBodyItem ?? throw new InvalidOperationException("there is no editor avatar to save");
-        var overwrite = isEdit && !asNew;
-        int number;
-        if (overwrite)
-        {
-            number = MyAvararDressData.roleID;
-        }
-        else
-        {
-            store.DressSaveRoleID += 1;
-            number = store.DressSaveRoleID;
-        }
+        var reserved = isEdit && !asNew ? MyAvararDressData.roleID : store.ReserveNumber();
+        if (reserved is not { } number) return SaveResult.NoNumber;
         var record = SnapshotAvatar(body);
         record.roleID = number;
-        record.roleName = string.IsNullOrEmpty(roleName) ? UnnamedWorkPrefix + store.DressSaveRoleID : roleName;
+        record.roleName = string.IsNullOrEmpty(roleName) ? UnnamedWorkPrefix + store.LatestNumber : roleName;
         MyAvararDressData = record;
-        if (overwrite) store.SaveAvatarDressData(number, record);
-        else store.SaveAvatarDressData(record);
+        return store.SaveAvatarDressData(number, record);
     }
 
     /// <summary>

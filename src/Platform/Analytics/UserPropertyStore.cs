@@ -7,8 +7,10 @@ namespace DressUp.Platform.Analytics;
 
 /// <summary>
 /// The user's properties in <c>user.json</c>: <c>{ "installTime": ..., "properties": { name: value } }</c>, with
-/// set-once, set and add. Each change is written atomically. A file that cannot be read is moved aside as
-/// <c>user.json.corrupt-&lt;utc time&gt;</c> with a log line, and the store starts empty.
+/// set-once, set and add. Each change is written atomically. The file is read field by field: a field of the wrong
+/// kind or unknown takes its default with a log line and the rest stands. A file that is not a JSON object at all
+/// is moved aside as <c>user.json.corrupt-&lt;utc time&gt;</c> with a log line, and the store starts empty; one
+/// that exists but cannot be opened (locked, denied) is left alone and not written over in this session.
 /// </summary>
 public sealed class UserPropertyStore
 {
@@ -18,6 +20,7 @@ public sealed class UserPropertyStore
 
     private readonly Func<DateTime> utcNow;
     private readonly JsonObject document;
+    private bool leaveFileAlone;
 
     public UserPropertyStore(string folder, Func<DateTime> utcNow)
     {
@@ -31,7 +34,7 @@ public sealed class UserPropertyStore
     public JsonObject Properties => (JsonObject)document[PropertiesKey]!;
 
     /// <summary>When the first start was recorded; null before.</summary>
-    public string? InstallTime => document[InstallKey]?.GetValue<string>();
+    public string? InstallTime => document[InstallKey] is JsonValue v && v.TryGetValue<string>(out var time) ? time : null;
 
     public void MarkInstalled()
     {
@@ -83,18 +86,45 @@ public sealed class UserPropertyStore
     {
         var empty = new JsonObject { [PropertiesKey] = new JsonObject() };
         if (!File.Exists(FilePath)) return empty;
+        string text;
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(FilePath)) is JsonObject json && json[PropertiesKey] is JsonObject
-                && json[InstallKey] is null or JsonValue)
-                return json;
+            text = File.ReadAllText(FilePath);
         }
-        catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"analytics: {FilePath} cannot be opened ({ex.Message}); it is left as it is and not written over");
+            leaveFileAlone = true;
+            return empty;
+        }
+        JsonObject? json = null;
+        try
+        {
+            json = JsonNode.Parse(text) as JsonObject;
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
             Log.Error($"analytics: {FilePath} cannot be read: {ex.Message}");
         }
-        SetAside();
-        return empty;
+        if (json is null)
+        {
+            SetAside();
+            return empty;
+        }
+        foreach (var (key, value) in json.ToList())
+        {
+            var wrong = key switch
+            {
+                PropertiesKey => value is JsonObject ? null : "is not an object",
+                InstallKey => value is JsonValue v && v.GetValueKind() == JsonValueKind.String ? null : "is not a text",
+                _ => "is unknown",
+            };
+            if (wrong is null) continue;
+            Log.Error($"analytics: {FilePath} field '{key}' {wrong}; it takes its default");
+            json.Remove(key);
+        }
+        json[PropertiesKey] ??= new JsonObject();
+        return json;
     }
 
     private void SetAside()
@@ -108,6 +138,7 @@ public sealed class UserPropertyStore
 
     private void Write()
     {
+        if (leaveFileAlone) return;
         try
         {
             AtomicFile.WriteAllText(FilePath, document.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));

@@ -62,9 +62,13 @@ internal sealed class SaveDocument
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a whole file; any entry that is malformed, of an unknown type or not of its stated type fails all of it.</summary>
-    /// <exception cref="FormatException">The text is not a save file; the message says why.</exception>
-    public static SaveDocument Parse(byte[] bytes, SaveTypeTable types)
+    /// <summary>
+    /// Reads a whole file key by key. A key that is malformed, names a type outside the table or does not hold its
+    /// type is dropped, and an object value keeps every field that reads as its type while the others are dropped,
+    /// so one damaged value costs only itself; each drop is passed to <paramref name="dropped"/>.
+    /// </summary>
+    /// <exception cref="FormatException">The text is not a JSON object at all; the message says why.</exception>
+    public static SaveDocument Parse(byte[] bytes, SaveTypeTable types, Action<string> dropped)
     {
         var document = new SaveDocument(types);
         try
@@ -74,8 +78,12 @@ internal sealed class SaveDocument
             if (json.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
             foreach (var property in json.RootElement.EnumerateObject())
             {
-                if (document.entries.ContainsKey(property.Name)) throw new FormatException($"key '{property.Name}' appears twice");
-                document.entries.Add(property.Name, ReadEntry(property, types));
+                if (document.entries.ContainsKey(property.Name))
+                {
+                    dropped($"key '{property.Name}' appears twice; the first is kept");
+                    continue;
+                }
+                if (ReadEntry(property, types, dropped) is { } entry) document.entries.Add(property.Name, entry);
             }
         }
         catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
@@ -85,26 +93,28 @@ internal sealed class SaveDocument
         return document;
     }
 
-    private static (string Tag, JsonElement Value) ReadEntry(JsonProperty property, SaveTypeTable types)
+    private static (string Tag, JsonElement Value)? ReadEntry(JsonProperty property, SaveTypeTable types, Action<string> dropped)
     {
         var entry = property.Value;
         if (entry.ValueKind != JsonValueKind.Object
             || !entry.TryGetProperty(TypeProperty, out var tagElement) || tagElement.ValueKind != JsonValueKind.String
             || !entry.TryGetProperty(ValueProperty, out var value))
-            throw new FormatException($"key '{property.Name}' is not a {{ \"{TypeProperty}\", \"{ValueProperty}\" }} object");
+        {
+            dropped($"key '{property.Name}' is not a {{ \"{TypeProperty}\", \"{ValueProperty}\" }} object; it is dropped");
+            return null;
+        }
         var tag = tagElement.GetString()!;
         if (!types.TryGetType(tag, out var type))
-            throw new FormatException($"key '{property.Name}' has \"{TypeProperty}\" '{tag}', which is not a type this game stores");
+        {
+            dropped($"key '{property.Name}' has \"{TypeProperty}\" '{tag}', which is not a type this game stores; it is dropped");
+            return null;
+        }
         // Checking the value against its type now means a later read of this key cannot fail halfway through a game.
-        try
-        {
-            if (value.ValueKind == JsonValueKind.Null && type.IsValueType) throw new JsonException("the value is null");
-            _ = value.Deserialize(type, SaveJson.Options);
-        }
-        catch (JsonException ex)
-        {
-            throw new FormatException($"key '{property.Name}' does not hold a valid '{tag}' value: {ex.Message}", ex);
-        }
-        return (tag, value.Clone());
+        if (FieldMender.Reads(value, type, SaveJson.Options, out var error)) return (tag, value.Clone());
+        if (FieldMender.Mend(value, type, SaveJson.Options, (field, why) => dropped($"key '{property.Name}' field '{field}' is not valid ({why}); it takes its default"))
+            is { } mended)
+            return (tag, mended);
+        dropped($"key '{property.Name}' does not hold a valid '{tag}' value ({error}); it is dropped");
+        return null;
     }
 }

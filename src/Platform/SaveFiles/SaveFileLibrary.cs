@@ -7,13 +7,19 @@ namespace DressUp.Platform.SaveFiles;
 /// The key-value save-file library: typed values by key in JSON files below one root folder, either straight on
 /// disk or in an in-memory file cache that reaches the disk when a cached file is stored. Every write is atomic.
 /// A file that cannot be read is moved aside as <c>&lt;file&gt;.corrupt-&lt;utc time&gt;</c> with an error line, never
-/// overwritten; reads of it throw <see cref="SaveFileCorruptException"/>, writes start the file afresh.
+/// overwritten; reads of it throw <see cref="SaveFileCorruptException"/>, writes start the file afresh. A key or a
+/// field that does not read is dropped with an error line and the rest of the file stands. A file that exists but
+/// cannot be read (locked, denied) is retried, then left in place and never written over in this session.
 /// </summary>
 public sealed class SaveFileLibrary
 {
+    /// <summary>A virus scanner or a backup holds a file for moments: a few tries a short while apart outlast it.</summary>
+    public const int ReadAttempts = 3;
+    public static readonly TimeSpan ReadRetryPause = TimeSpan.FromMilliseconds(100);
 
     private readonly Func<DateTime> utcNow;
     private readonly Dictionary<string, SaveDocument> cache = new(StringComparer.Ordinal);
+    private readonly HashSet<string> unreadable = new(StringComparer.Ordinal);
 
     /// <param name="rootFolder">The folder every path is relative to.</param>
     /// <param name="types">The types files may hold.</param>
@@ -27,7 +33,16 @@ public sealed class SaveFileLibrary
 
     public string RootFolder { get; }
 
+    /// <summary>How a file's bytes are read; tests stand in a file that is locked.</summary>
+    internal Func<string, byte[]> ReadAllBytes { get; init; } = File.ReadAllBytes;
+
+    /// <summary>The wait between read attempts; tests do not sleep.</summary>
+    internal Action<TimeSpan> Pause { get; init; } = Thread.Sleep;
+
     public SaveTypeTable Types { get; }
+
+    /// <summary>The files that exist but could not be read; the library leaves them as they are.</summary>
+    public IReadOnlyCollection<string> UnreadableFiles => unreadable;
 
     /// <summary>
     /// The file held in memory. On disk: its current contents (empty when absent). In the cache: the cached file
@@ -75,10 +90,9 @@ public sealed class SaveFileLibrary
             cache.Remove(Normalize(path));
             return;
         }
-        var file = Resolve(path);
         try
         {
-            File.Delete(file);
+            File.Delete(Resolve(path));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -86,8 +100,18 @@ public sealed class SaveFileLibrary
         }
     }
 
-    public bool FileExists(string path, SaveSettings settings) =>
-        settings.Location == SaveLocation.Cache ? cache.ContainsKey(Normalize(path)) : File.Exists(Resolve(path));
+    public bool FileExists(string path, SaveSettings settings)
+    {
+        if (settings.Location == SaveLocation.Cache) return cache.ContainsKey(Normalize(path));
+        try
+        {
+            return File.Exists(Resolve(path));
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Writes the cached file to disk; a file that is not cached leaves the disk alone.</summary>
     public void StoreCachedFile(string path)
@@ -104,10 +128,11 @@ public sealed class SaveFileLibrary
 
     internal void Write(string path, SaveDocument document)
     {
-        var file = Resolve(path);
+        // What is on disk could not be read, so it may hold more than memory does: it stays as it is.
+        if (unreadable.Contains(Normalize(path))) return;
         try
         {
-            AtomicFile.WriteAllBytes(file, document.Serialize());
+            AtomicFile.WriteAllBytes(Resolve(path), document.Serialize());
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -145,17 +170,53 @@ public sealed class SaveFileLibrary
 
     private SaveDocument? ReadDisk(string path)
     {
-        var file = Resolve(path);
-        if (!File.Exists(file)) return null;
+        // Reported once already; the session goes on with what it has in memory.
+        if (unreadable.Contains(Normalize(path))) return null;
+        string file;
         try
         {
-            return SaveDocument.Parse(File.ReadAllBytes(file), Types);
+            file = Resolve(path);
         }
-        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException)
+        catch (IOException ex)
+        {
+            // A link on the way: what it points at is not the game's, so nothing is read there, and writes refuse it.
+            Log.Error($"save file {path} is not read: {ex.Message}");
+            return null;
+        }
+        if (!File.Exists(file)) return null;
+        var bytes = ReadBytes(path, file);
+        try
+        {
+            return SaveDocument.Parse(bytes, Types, dropped => Log.Error($"save file {file}: {dropped}"));
+        }
+        catch (FormatException ex)
         {
             var movedTo = MoveAside(file, ex.Message);
             throw new SaveFileCorruptException(path, movedTo, ex.Message, ex);
         }
+    }
+
+    private byte[] ReadBytes(string path, string file)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return ReadAllBytes(file);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                if (attempt >= ReadAttempts) throw Unreadable(path, ex);
+                Pause(ReadRetryPause);
+            }
+        }
+    }
+
+    private SaveFileReadException Unreadable(string path, Exception ex)
+    {
+        unreadable.Add(Normalize(path));
+        Log.Error($"save file {path} could not be read ({ex.Message}); it is left as it is and not written over");
+        return new SaveFileReadException(path, ex);
     }
 
     private string? MoveAside(string file, string reason)
@@ -167,7 +228,11 @@ public sealed class SaveFileLibrary
         return target;
     }
 
-    /// <summary>The disk file of a path; paths come from code, but one that would leave the root folder is refused.</summary>
+    /// <summary>
+    /// The disk file of a path; paths come from code, but one that would leave the root folder is refused, and so is
+    /// one that passes through a link: a folder or file inside the root may point anywhere.
+    /// </summary>
+    /// <exception cref="IOException">A link lies on the way to the file.</exception>
     private string Resolve(string path)
     {
         var name = Normalize(path);
@@ -175,6 +240,18 @@ public sealed class SaveFileLibrary
         var root = RootFolder.EndsWith(System.IO.Path.DirectorySeparatorChar) ? RootFolder : RootFolder + System.IO.Path.DirectorySeparatorChar;
         if (!file.StartsWith(root, StringComparison.Ordinal))
             throw new ArgumentException($"save path '{path}' leaves the save folder", nameof(path));
+        var step = RootFolder;
+        foreach (var segment in file[root.Length..].Split(System.IO.Path.DirectorySeparatorChar))
+        {
+            step = System.IO.Path.Combine(step, segment);
+            var info = new FileInfo(step);
+            if (info.Exists || Directory.Exists(step))
+            {
+                if (info.LinkTarget is not null || info.Attributes.HasFlag(FileAttributes.ReparsePoint))
+                    throw new IOException($"{step} is a link; the save store does not follow links");
+            }
+            else break;
+        }
         return file;
     }
 

@@ -7,6 +7,7 @@ public sealed class CommandLineExitTests
 {
     private const int BadCommandLine = 2;
     private const int NoDisplay = 3;
+    private const int DataFolderUnusable = 5;
 
     /// <summary>A display number no test starts a server on.</summary>
     private const string UnreachableDisplay = ":237";
@@ -16,6 +17,8 @@ public sealed class CommandLineExitTests
     [InlineData(NoDisplay, "cannot connect", UnreachableDisplay, new string[0])]
     [InlineData(BadCommandLine, "unknown option '--bogus'", null, new[] { "--bogus" })]
     [InlineData(BadCommandLine, "--window needs WxH", null, new[] { "--window", "12x" })]
+    // A file where the folder would go: no folder can be made below it, whoever runs the game.
+    [InlineData(DataFolderUnusable, "/proc/version/data could not be created", null, new[] { "--data-dir", "/proc/version/data" })]
     public async Task ExitsWithCodeAndMessage(int code, string message, string? display, string[] args)
     {
         var info = new System.Diagnostics.ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };

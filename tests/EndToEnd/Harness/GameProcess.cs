@@ -92,6 +92,13 @@ public sealed class GameProcess : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Ends the game at once, as a crash or a power cut would: it saves nothing and leaves its files as they are.</summary>
+    public void KillHard()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
     public string Output
     {
         get { lock (output) return output.ToString(); }

@@ -40,16 +40,16 @@ public class AppPathsTests
     }
 
     [Fact]
-    public void A_data_folder_that_cannot_be_created_is_logged_not_thrown()
+    public void A_data_folder_that_cannot_be_created_is_named_as_the_problem_not_thrown()
     {
         using var root = new TempFolder();
-        using var log = new LogCapture();
         var blocker = root.Write("blocker", "a file, not a folder");
 
         var paths = AppPaths.For(root.File("content"), Path.Combine(blocker, "data"), new MachineEnvironment(OperatingSystemKind.Linux, root.Path));
 
         Assert.Equal(Path.Combine(blocker, "data", "prefs.json"), paths.PrefsFile);
-        Assert.True(log.HasError(blocker));
+        Assert.Contains(blocker, paths.DataFolderProblem);
+        Assert.Null(AppPaths.For(root.File("content"), root.File("fine"), new MachineEnvironment(OperatingSystemKind.Linux, root.Path)).DataFolderProblem);
     }
 
     [Fact]

@@ -123,10 +123,6 @@ public class PrefsTests
     [Theory]
     [InlineData("this is not json")]
     [InlineData("[1, 2]")]
-    [InlineData("""{ "a": { "t": "int", "v": "three" } }""")]
-    [InlineData("""{ "a": { "t": "System.Diagnostics.Process", "v": 1 } }""")]
-    [InlineData("""{ "a": { "t": "int" } }""")]
-    [InlineData("""{ "a": 3 }""")]
     public void A_corrupt_file_is_set_aside_and_prefs_start_empty(string content)
     {
         using var dir = new TempFolder();
@@ -144,6 +140,27 @@ public class PrefsTests
         prefs.SetInt("a", 1);
         prefs.Save();
         Assert.Equal(1, new Prefs(file, () => Noon).GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData("""{ "t": "int", "v": "three" }""")]
+    [InlineData("""{ "t": "System.Diagnostics.Process", "v": 1 }""")]
+    [InlineData("""{ "t": "int" }""")]
+    [InlineData("""{ "t": "int", "v": 99999999999 }""")]
+    [InlineData("3")]
+    public void A_bad_key_takes_its_default_with_a_line_and_the_other_keys_stand(string entry)
+    {
+        using var dir = new TempFolder();
+        using var log = new LogCapture();
+        var file = dir.Write("prefs.json", $$"""{ "a": {{entry}}, "b": { "t": "int", "v": 7 } }""");
+
+        var prefs = new Prefs(file, () => Noon);
+
+        Assert.False(prefs.HasKey("a"));
+        Assert.Equal(7, prefs.GetInt("b"));
+        Assert.True(File.Exists(file));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.corrupt-*"));
+        Assert.True(log.HasError(file) && log.HasError("'a'"));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace DressUp.Game.Tests.Reliability;
 /// <summary>
 /// The catalogue of hostile files: truncated, of the wrong types, naming unknown types, with huge values, deeply
 /// nested, with invalid UTF-8, very large, and a zip bomb where a sprite bundle belongs. Each is made from a real
-/// file of the game, so it is damaged in one way only.
+/// file of the game, so it is damaged in one way only. A file that still parses loses only its damaged values.
 /// </summary>
 internal static class HostileFiles
 {
@@ -38,26 +38,26 @@ internal static class HostileFiles
         return
         [
             Data("global save truncated", GlobalFile, Truncated(global)),
-            Data("global save with a text where a number belongs", GlobalFile, Replace(global, "\"value\": 111", "\"value\": \"111\"")),
-            Data("global save naming a type of the file's choosing", GlobalFile, Nested(global, $"{{ \"__type\": \"{Tripwire.TypeName}\", \"value\": {{}} }}")),
-            Data("global save with a number beyond any integer", GlobalFile, Replace(global, "\"value\": 111", "\"value\": 1e400")),
+            Mended("global save with a text where a number belongs", GlobalFile, Replace(global, "\"value\": 111", "\"value\": \"111\"")),
+            Mended("global save naming a type of the file's choosing", GlobalFile, Nested(global, $"{{ \"__type\": \"{Tripwire.TypeName}\", \"value\": {{}} }}")),
+            Mended("global save with a number beyond any integer", GlobalFile, Replace(global, "\"value\": 111", "\"value\": 1e400")),
             Data("global save nested a hundred thousand deep", GlobalFile, Nested(global, Deep())),
             Data("global save with invalid UTF-8", GlobalFile, WithBytes(Replace(global, "\"value\": 111", "\"value\": \"@\""), InvalidUtf8)),
             Data("global save of 50 MB of noise", GlobalFile, Noise(LargeFileBytes)),
             Data("global save that is a list", GlobalFile, "[1, 2, 3]"u8.ToArray()),
             Data("work truncated", WorkFile, Truncated(work)),
-            Data("work whose record is a number", WorkFile, Regex.Replace(work, "\"value\": \\{[\\s\\S]*\\}\\s*\\}\\s*$", "\"value\": 5 } }")),
-            Data("work naming a type of the file's choosing", WorkFile, Regex.Replace(work, "\"__type\": \"[^\"]*\"", $"\"__type\": \"{Tripwire.TypeName}\"")),
-            Data("work with a huge work number", WorkFile, Regex.Replace(work, "\"roleID\": \\d+", "\"roleID\": 99999999999999999999999")),
+            Mended("work whose record is a number", WorkFile, Regex.Replace(work, "\"value\": \\{[\\s\\S]*\\}\\s*\\}\\s*$", "\"value\": 5 } }")),
+            Mended("work naming a type of the file's choosing", WorkFile, Regex.Replace(work, "\"__type\": \"[^\"]*\"", $"\"__type\": \"{Tripwire.TypeName}\"")),
+            Mended("work with a huge work number", WorkFile, Regex.Replace(work, "\"roleID\": \\d+", "\"roleID\": 99999999999999999999999")),
             Data("work nested a hundred thousand deep", WorkFile, Replace(work, "\"roleName\": \"", $"\"deep\": {Deep()}, \"roleName\": \"")),
             Data("work with invalid UTF-8 in its name", WorkFile, WithBytes(Regex.Replace(work, "\"roleName\": \"[^\"]*\"", "\"roleName\": \"@\""), InvalidUtf8)),
             Data("work of 50 MB that never closes", WorkFile, Encoding.UTF8.GetBytes("{ \"AvatarDressData\": { \"value\": \"" + new string('x', LargeFileBytes))),
             Data("preferences truncated", PrefsFile, Truncated(prefs)),
-            Data("preferences with a text where a number belongs", PrefsFile, Regex.Replace(prefs, "\"v\": (-?\\d+)", "\"v\": \"$1\"")),
-            Data("preferences naming a type of the file's choosing", PrefsFile, Regex.Replace(prefs, "\"t\": \"int\"", $"\"t\": \"{Tripwire.TypeName}\"")),
-            Data("preferences with a number beyond any integer", PrefsFile, Regex.Replace(prefs, "\"v\": -?\\d+", "\"v\": 99999999999999999999")),
+            Mended("preferences with a text where a number belongs", PrefsFile, Regex.Replace(prefs, "\"v\": (-?\\d+)", "\"v\": \"$1\"")),
+            Mended("preferences naming a type of the file's choosing", PrefsFile, Regex.Replace(prefs, "\"t\": \"int\"", $"\"t\": \"{Tripwire.TypeName}\"")),
+            Mended("preferences with a number beyond any integer", PrefsFile, Regex.Replace(prefs, "\"v\": -?\\d+", "\"v\": 99999999999999999999")),
             Data("preferences nested a hundred thousand deep", PrefsFile, Nested(prefs, Deep())),
-            Data("preferences with invalid UTF-8", PrefsFile, WithBytes(Regex.Replace(prefs, "\"v\": -?\\d+", "\"v\": \"@\""), InvalidUtf8)),
+            Mended("preferences with invalid UTF-8", PrefsFile, WithBytes(Regex.Replace(prefs, "\"v\": -?\\d+", "\"v\": \"@\""), InvalidUtf8)),
             Content("dress table with a record cut in half", DressTable, HalfLine(dressTable)),
             Content("language table with a text where a number belongs", LanguageTable, Replace(languageTable, "{\"ID\": 1,", "{\"ID\": \"one\",")),
             Content("colour table with a huge id and deep nesting", ColourTable,
@@ -70,6 +70,10 @@ internal static class HostileFiles
     private static HostileFile Data(string name, string path, string text) => Data(name, path, Encoding.UTF8.GetBytes(text));
 
     private static HostileFile Data(string name, string path, byte[] bytes) => new(name, HostileFolder.Data, path, bytes);
+
+    private static HostileFile Mended(string name, string path, string text) => Mended(name, path, Encoding.UTF8.GetBytes(text));
+
+    private static HostileFile Mended(string name, string path, byte[] bytes) => new(name, HostileFolder.Data, path, bytes, Mended: true);
 
     private static HostileFile Content(string name, string path, string text) => Content(name, path, Encoding.UTF8.GetBytes(text));
 

@@ -7,7 +7,8 @@ namespace DressUp.Game.Tests.Reliability;
 
 /// <summary>
 /// Start-up on each hostile file in turn: the game must reach its menu and open the gallery without an exception,
-/// create no type that a file names, set the player's damaged file aside with a log line, and start with defaults.
+/// create no type that a file names, set the player's file aside when it does not parse or keep it in place with its
+/// damaged values at their defaults, always with a log line, and start with defaults for what was damaged.
 /// </summary>
 public sealed class HostileFilesTests(ITestOutputHelper output) : IDisposable
 {
@@ -60,7 +61,7 @@ public sealed class HostileFilesTests(ITestOutputHelper output) : IDisposable
             if (!PanelController.Instance.panels.ContainsKey(nameof(Main))) problems.Add("the main menu did not open");
             PanelController.Instance.Open<WorksPanel>([]);
             game.Headless.WaitForPanel();
-            if (WorksData.Instance.ReadWorks().Count != 0) problems.Add("a damaged work was listed");
+            if (hostile.SetAside && WorksData.Instance.ReadWorks().Count != 0) problems.Add("a damaged work was listed");
             if (LocalDataManager.Instance.ReadGlobleData(ConstClass.SaveRoleID, 0) != 0) problems.Add("the work number is not the default");
             if (game.Host.Prefs.GetInt(ProbePref) != 0 && hostile.Path == HostileFiles.PrefsFile) problems.Add("damaged preferences were kept");
             if (!game.Errors.Any(line => line.Contains(hostile.Mention, StringComparison.Ordinal))) problems.Add("no error line names the file");
@@ -71,6 +72,8 @@ public sealed class HostileFilesTests(ITestOutputHelper output) : IDisposable
             problems.Add($"start-up threw {ex}");
         }
         if (hostile.SetAside) problems.AddRange(CheckSetAside(target, hostile.Bytes));
+        if (hostile.Mended && Directory.GetFiles(Path.GetDirectoryName(target)!, Path.GetFileName(target) + ".corrupt-*").Length != 0)
+            problems.Add("a file that parses was set aside");
         return problems.Select(problem => $"{hostile.Name}: {problem}");
     }
 

@@ -53,8 +53,7 @@ internal static class WorkBurst
             }
             else
             {
-                works.DressSaveRoleID += 1;
-                var created = works.DressSaveRoleID;
+                var created = works.ReserveNumber()!.Value;
                 works.SaveAvatarDressData(created, new AvatarDressData { roleID = created, roleName = NameOf(op), Text = TextOf(created) });
                 number = created;
             }

@@ -33,7 +33,7 @@ public sealed class WorkNamesTests : IDisposable
     {
         using (var game = Start())
         {
-            WorksData.Instance.DressSaveRoleID = 1;
+            WorksData.Instance.ReserveNumber();
             WorksData.Instance.SaveAvatarDressData(1, new AvatarDressData { roleID = 1, roleName = name });
             var shown = Assert.Single(GalleryNames(game));
             Assert.StartsWith(shown, name, StringComparison.Ordinal);

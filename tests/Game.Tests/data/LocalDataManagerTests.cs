@@ -169,9 +169,33 @@ public sealed class LocalDataManagerTests : IDisposable
     public static TheoryData<string, string> BrokenGlobalFiles => new()
     {
         { "truncated", "{\"IsMusic\": {\"__type\": \"bool\", \"val" },
-        { "hostile type", "{\"IsMusic\": {\"__type\": \"System.IO.FileInfo,System.IO.FileSystem\", \"value\": {}}}" },
         { "binary", "\u0000\u0001\u0002" },
+        { "a list", "[1, 2]" },
     };
+
+    public static TheoryData<string, string> BadGlobalKeys => new()
+    {
+        { "hostile type", "{\"__type\": \"System.IO.FileInfo,System.IO.FileSystem\", \"value\": {}}" },
+        { "wrong kind", "{\"__type\": \"bool\", \"value\": \"yes\"}" },
+        { "no tag", "{\"value\": false}" },
+        { "not an entry", "12" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadGlobalKeys))]
+    public void A_bad_key_in_the_global_file_takes_its_default_and_the_other_keys_stand(string what, string entry)
+    {
+        var file = Folder.Write(StoreFixture.GlobalFile,
+            $"{{\"IsMusic\": {entry}, \"SaveRoleID\": {{\"__type\": \"int\", \"value\": 7}}}}");
+
+        var store = fixture.Restart();
+
+        Assert.True(store.ReadGlobleData(ConstClass.IsMusic, true), what);
+        Assert.Equal(7, store.ReadGlobleData(ConstClass.SaveRoleID, 0));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(file)!, "*.corrupt-*"));
+        Assert.Single(fixture.Lines.Entries, l => l.Level == LogLevel.Error && l.Message.Contains(file, StringComparison.Ordinal)
+                                                  && l.Message.Contains("'IsMusic'", StringComparison.Ordinal));
+    }
 
     [Theory]
     [MemberData(nameof(BrokenGlobalFiles))]
@@ -200,16 +224,15 @@ public sealed class LocalDataManagerTests : IDisposable
         Directory.CreateDirectory(Folder.File(StoreFixture.GlobalFile));
         fixture.Lines.Clear();
 
-        store.SyncGlobleData();
+        Assert.Equal(SaveResult.InMemoryOnly, store.SyncGlobleData());
 
-        Assert.True(store.LastWriteFailed);
         Assert.Single(failures);
         Assert.Single(fixture.Lines.Entries, l => l.Level == LogLevel.Error);
         Assert.Equal(9, store.ReadGlobleData(ConstClass.SaveRoleID, 0));
 
         Directory.Delete(Folder.File(StoreFixture.GlobalFile));
-        store.SyncGlobleData();
-        Assert.False(store.LastWriteFailed);
+        Assert.Equal(SaveResult.OnDisk, store.SyncGlobleData());
+        Assert.Empty(store.PendingWrites);
         Assert.Equal(9, fixture.Restart().ReadGlobleData(ConstClass.SaveRoleID, 0));
     }
 

@@ -97,14 +97,13 @@ public sealed class AvatarDressDataTests : IDisposable
     }
 
     [Fact]
-    public void A_work_with_a_malformed_value_is_not_half_read()
+    public void A_work_field_of_the_wrong_kind_takes_its_default_and_the_rest_of_the_work_stands()
     {
-        WriteWork("""{"roleID": 4, "roleName": "kept?", "BodyDataDic": {"2": "not a number"}}""");
-        var fallback = new AvatarDressData { roleName = "fallback" };
+        WriteWork("""{"roleID": 4, "roleName": "kept", "isBrowShow": "yes", "BodyDataDic": {"2": 7}}""");
 
-        var read = LocalDataManager.Instance.ReadData(Key, WorkPath, fallback);
+        var read = LocalDataManager.Instance.ReadData(Key, WorkPath, new AvatarDressData { roleName = "fallback" });
 
-        Assert.Same(fallback, read);
+        Assert.Equal((4, "kept", false, 7), (read.roleID, read.roleName, read.isBrowShow, read.BodyDataDic[(BigEquipType)2]));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using QF;
+
 namespace DressUp.Game.Tests.dress;
 
 public sealed class SaveDressDataTests : IDisposable
@@ -21,12 +23,12 @@ public sealed class SaveDressDataTests : IDisposable
     [Fact]
     public void A_new_avatar_takes_the_next_number_and_an_empty_name_is_replaced()
     {
-        works.DressSaveRoleID = 4;
+        works.Numbers.MarkTaken(4);
 
-        dress.SaveDressData("");
+        Assert.Equal(SaveResult.OnDisk, dress.SaveDressData(""));
 
         var (number, record) = Assert.Single(works.Saved);
-        Assert.Equal((5, (int?)null), (works.DressSaveRoleID, number));
+        Assert.Equal((5, 5), (works.Numbers.Highest, number));
         Assert.Same(dress.MyAvararDressData, record);
         Assert.Equal((5, "Unnamed-5"), (record.roleID, record.roleName));
         Assert.Equal(("FCD9C4", "0A0B0C"), (record.BodyColor, record.HairColor));
@@ -40,27 +42,44 @@ public sealed class SaveDressDataTests : IDisposable
     [Fact]
     public void An_edited_work_overwrites_its_own_file_and_leaves_the_counter()
     {
-        works.DressSaveRoleID = 9;
+        works.Numbers.MarkTaken(9);
         dress.isEdit = true;
         dress.MyAvararDressData = new AvatarDressData { roleID = 3, roleName = "old" };
 
         dress.SaveDressData("Mia");
 
         var (number, record) = Assert.Single(works.Saved);
-        Assert.Equal((9, (int?)3), (works.DressSaveRoleID, number));
+        Assert.Equal((9, 3), (works.Numbers.Highest, number));
         Assert.Equal((3, "Mia"), (record.roleID, record.roleName));
+    }
+
+    [Fact]
+    public void A_new_avatar_is_refused_when_the_top_number_is_taken_and_nothing_is_written()
+    {
+        works.Numbers.MarkTaken(WorkNumbers.Top);
+
+        Assert.Equal(SaveResult.NoNumber, dress.SaveDressData("Mia"));
+        Assert.Equal(SaveResult.NoNumber, dress.SaveDressData(""));
+
+        Assert.Empty(works.Saved);
+        Assert.Equal(WorkNumbers.Top, works.Numbers.Highest);
     }
 
     private sealed class FakeWorks : IWorkStore
     {
-        public int DressSaveRoleID { get; set; }
+        public WorkNumbers Numbers { get; } = new();
 
-        /// <summary>The number each save named, or null when it used the latest number.</summary>
-        public List<(int? Number, AvatarDressData Record)> Saved { get; } = new();
+        public List<(int Number, AvatarDressData Record)> Saved { get; } = new();
 
-        public void SaveAvatarDressData(AvatarDressData data) => Saved.Add((null, data));
+        public int LatestNumber => Numbers.Highest;
 
-        public void SaveAvatarDressData(int avatarID, AvatarDressData data) => Saved.Add((avatarID, data));
+        public int? ReserveNumber() => Numbers.Reserve();
+
+        public SaveResult SaveAvatarDressData(int avatarID, AvatarDressData data)
+        {
+            Saved.Add((avatarID, data));
+            return SaveResult.OnDisk;
+        }
     }
 
     private sealed class FakeAvatar : IAvatarView

@@ -229,18 +229,47 @@ public sealed class DraftTests : IDisposable
     {
         { "not JSON", "{\"gender\": 1, \"editsWork\": fal" },
         { "not an object", "[1, 2, 3]" },
-        { "no avatar", "{\"gender\": 1, \"editsWork\": false}" },
-        { "a third gender", "{\"gender\": 7, \"editsWork\": false, \"avatar\": {}}" },
-        { "an avatar of the wrong kind", "{\"gender\": 1, \"editsWork\": false, \"avatar\": \"girl\"}" },
-        { "a part map of the wrong kind", "{\"gender\": 1, \"editsWork\": false, \"avatar\": {\"BodyDataDic\": [1, 2]}}" },
-        { "a part far off the avatar", "{\"gender\": 1, \"editsWork\": false, \"avatar\": {\"BodyVecDic\": {\"Bangs\": {\"x\": 1e30, \"y\": 0}}}}" },
-        { "a part scaled to nothing", "{\"gender\": 1, \"editsWork\": false, \"avatar\": {\"BodyScaleDic\": {\"Bangs\": {\"scaleX\": 0, \"scaleY\": 1}}}}" },
-        { "an edit of no work", "{\"gender\": 1, \"editsWork\": true, \"avatar\": {\"roleID\": 0}}" },
-        { "a bubble of a book", $"{{\"gender\": 1, \"editsWork\": false, \"avatar\": {{\"Text\": \"{new string('a', DraftCodec.MaxTextLength + 1)}\"}}}}" },
         { "a huge file", $"{{\"gender\": 1, \"editsWork\": false, \"avatar\": {{}}, \"pad\": \"{new string(' ', DraftCodec.MaxBytes)}\"}}" },
         { "a lock of no category", "{\"gender\": 1, \"editsWork\": false, \"avatar\": {}, \"locks\": [2, 40]}" },
         { "locks of the wrong kind", "{\"gender\": 1, \"editsWork\": false, \"avatar\": {}, \"locks\": \"Bangs\"}" },
     };
+
+    /// <summary>Drafts with one bad field and a skirt on: the field takes its default and the rest is offered.</summary>
+    public static TheoryData<string, string> MendedDrafts => new()
+    {
+        { "a third gender", "\"gender\": 7, \"editsWork\": false" },
+        { "an edit flag of the wrong kind", "\"gender\": 1, \"editsWork\": 1" },
+        { "an edit of no work", "\"gender\": 1, \"editsWork\": true" },
+        { "a name of the wrong kind", "\"gender\": 1, \"editsWork\": false, \"avatar\": {\"roleName\": [1]}" },
+        { "a part far off the avatar", "\"gender\": 1, \"editsWork\": false, \"avatar\": {\"BodyVecDic\": {\"2\": {\"x\": 1e30, \"y\": 0}}}" },
+        { "a part scaled to nothing", "\"gender\": 1, \"editsWork\": false, \"avatar\": {\"BodyScaleDic\": {\"2\": {\"scaleX\": 0, \"scaleY\": 1}}}" },
+        { "a bubble of a book", $"\"gender\": 1, \"editsWork\": false, \"avatar\": {{\"Text\": \"{new string('a', DraftCodec.MaxTextLength + 1)}\"}}" },
+    };
+
+    [Theory, MemberData(nameof(MendedDrafts))]
+    public void A_draft_with_one_bad_field_is_offered_with_that_field_at_its_default(string what, string fields)
+    {
+        var avatar = new AvatarDressData();
+        avatar.BodyDataDic[BigEquipType.Clothes] = ClothesPick;
+        var good = System.Text.Encoding.UTF8.GetString(DraftCodec.Encode(new EditorDraft(AvatarType.Girl, EditsWork: false, avatar)));
+        var parsed = System.Text.Json.Nodes.JsonNode.Parse(good)!.AsObject();
+        foreach (var (key, value) in System.Text.Json.Nodes.JsonNode.Parse("{" + fields + "}")!.AsObject().ToList())
+        {
+            if (value is System.Text.Json.Nodes.JsonObject inner && parsed[key] is System.Text.Json.Nodes.JsonObject existing)
+                foreach (var (innerKey, innerValue) in inner.ToList()) existing[innerKey] = innerValue?.DeepClone();
+            else parsed[key] = value?.DeepClone();
+        }
+        File.WriteAllText(DraftPath, parsed.ToJsonString());
+
+        Restart();
+        game.Click("DraftOfferPanel/" + DraftOfferPanel.ContinueBtnPath);
+        game.Headless.WaitForPanel();
+
+        Assert.Equal(ClothesPick, DressData.Instance.DressBodyDataDic[BigEquipType.Clothes]);
+        Assert.False(DressData.Instance.isEdit, what);
+        Assert.Empty(Directory.GetFiles(dataDir, DraftStore.FileName + ".corrupt-*"));
+        Assert.Contains(game.Game.Errors, line => line.Contains("draft", StringComparison.Ordinal));
+    }
 
     [Theory, MemberData(nameof(HostileDrafts))]
     public void A_hostile_draft_is_set_aside_with_a_log_line_and_the_game_starts_on_the_menu(string what, string content)

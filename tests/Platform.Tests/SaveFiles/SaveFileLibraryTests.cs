@@ -173,16 +173,96 @@ public sealed class SaveFileLibraryTests : IDisposable
 
     public static TheoryData<string, string> Unreadable => new()
     {
-        { "unknown type", "{\"x\": {\"__type\": \"System.Diagnostics.Process,System.Diagnostics.Process\", \"value\": {}}}" },
-        { "type of another module", "{\"x\": {\"__type\": \"DressUp.Platform.Tests.SaveFiles.Outfit,Evil\", \"value\": {}}}" },
         { "truncated", "{\"x\": {\"__type\": \"int\", \"value\": 1" },
         { "empty", "" },
         { "not an object", "[1, 2]" },
-        { "no value", "{\"x\": {\"__type\": \"int\"}}" },
-        { "value of another type", "{\"x\": {\"__type\": \"int\", \"value\": \"abc\"}}" },
-        { "null int", "{\"x\": {\"__type\": \"int\", \"value\": null}}" },
-        { "key twice", "{\"x\": {\"__type\": \"int\", \"value\": 1}, \"x\": {\"__type\": \"int\", \"value\": 2}}" },
     };
+
+    /// <summary>Bad entries for key "x", beside a good key "y".</summary>
+    public static TheoryData<string, string> BadKeys => new()
+    {
+        { "unknown type", "\"x\": {\"__type\": \"System.Diagnostics.Process,System.Diagnostics.Process\", \"value\": {}}" },
+        { "type of another module", "\"x\": {\"__type\": \"DressUp.Platform.Tests.SaveFiles.Outfit,Evil\", \"value\": {}}" },
+        { "no value", "\"x\": {\"__type\": \"int\"}" },
+        { "value of another type", "\"x\": {\"__type\": \"int\", \"value\": \"abc\"}" },
+        { "null int", "\"x\": {\"__type\": \"int\", \"value\": null}" },
+        { "key twice", "\"x\": {\"__type\": \"int\", \"value\": 1}, \"x\": {\"__type\": \"int\", \"value\": 2}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadKeys))]
+    public void A_bad_key_is_dropped_with_a_line_naming_file_and_key_and_the_rest_of_the_file_stands(string what, string entry)
+    {
+        using var log = new LogCapture();
+        var file = folder.Write("bad.mirl", "{" + entry + ", \"y\": {\"__type\": \"int\", \"value\": 5}}");
+
+        var read = Library(folder).Open("bad.mirl", OnDisk);
+
+        Assert.Equal(5, read.Load<int>("y"));
+        Assert.True(what == "key twice" ? read.Load<int>("x") == 1 : !read.HasKey("x"), what);
+        Assert.True(File.Exists(file), what);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
+        Assert.True(log.HasError(file) && log.HasError("'x'"), what);
+    }
+
+    [Fact]
+    public void A_record_keeps_the_fields_that_read_and_a_bad_field_takes_its_default()
+    {
+        using var log = new LogCapture();
+        folder.Write("o.mirl", "{\"o\": {\"__type\": \"" + Types().TagOf(typeof(Outfit)) + "\", \"value\": {\"name\": \"kept\", \"SaveNameID\": \"four\", \"shown\": true}}}");
+
+        var outfit = Library(folder).Open("o.mirl", OnDisk).Load<Outfit>("o");
+
+        Assert.Equal(("kept", 0, true), (outfit.name, outfit.SaveNameID, outfit.shown));
+        Assert.True(log.HasError("'SaveNameID'"));
+    }
+
+    [Fact]
+    public void A_file_that_stays_locked_is_retried_then_left_in_place_and_never_written_over()
+    {
+        using var log = new LogCapture();
+        var file = folder.Write("locked.mirl", "{\"n\": {\"__type\": \"int\", \"value\": 1}}");
+        var attempts = 0;
+        var library = new SaveFileLibrary(folder.Path, Types(), () => Now)
+        {
+            ReadAllBytes = _ => { attempts++; throw new IOException("the file is in use"); },
+            Pause = _ => { },
+        };
+
+        Assert.Throws<SaveFileReadException>(() => library.Open("locked.mirl", OnDisk));
+        library.Save("n", 2, "locked.mirl", OnDisk);
+
+        Assert.Equal(SaveFileLibrary.ReadAttempts, attempts);
+        Assert.Equal("{\"n\": {\"__type\": \"int\", \"value\": 1}}", File.ReadAllText(file));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
+        Assert.True(log.HasError("locked.mirl"));
+    }
+
+    [Fact]
+    public void A_file_locked_for_a_moment_is_read_on_a_later_attempt()
+    {
+        folder.Write("busy.mirl", "{\"n\": {\"__type\": \"int\", \"value\": 1}}");
+        var attempts = 0;
+        var library = new SaveFileLibrary(folder.Path, Types(), () => Now)
+        {
+            ReadAllBytes = path => ++attempts < SaveFileLibrary.ReadAttempts ? throw new IOException("the file is in use") : File.ReadAllBytes(path),
+            Pause = _ => { },
+        };
+
+        Assert.Equal(1, library.Open("busy.mirl", OnDisk).Load<int>("n"));
+    }
+
+    [Fact]
+    public void A_folder_that_is_a_link_is_not_followed_out_of_the_save_folder()
+    {
+        using var outside = new TempFolder();
+        Directory.CreateSymbolicLink(folder.File("works"), outside.Path);
+        var library = Library(folder);
+
+        Assert.Throws<SaveFileWriteException>(() => library.Save("n", 1, "works/w.mirl", OnDisk));
+        Assert.Empty(Directory.GetFileSystemEntries(outside.Path));
+        Assert.False(library.FileExists("works/w.mirl", OnDisk));
+    }
 
     [Theory]
     [MemberData(nameof(Unreadable))]
@@ -201,14 +281,15 @@ public sealed class SaveFileLibraryTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_type_tag_is_named_in_the_error()
+    public void An_unknown_type_tag_is_named_in_the_log()
     {
+        using var log = new LogCapture();
         folder.Write("bad.mirl", "{\"x\": {\"__type\": \"Evil.Payload,Evil\", \"value\": 1}}");
 
-        var error = Assert.Throws<SaveFileCorruptException>(() => Library(folder).CacheFile("bad.mirl"));
+        Library(folder).CacheFile("bad.mirl");
 
-        Assert.Contains("'Evil.Payload,Evil'", error.Message);
-        Assert.Contains("not a type this game stores", error.Message);
+        Assert.True(log.HasError("'Evil.Payload,Evil'"));
+        Assert.True(log.HasError("not a type this game stores"));
     }
 
     [Fact]

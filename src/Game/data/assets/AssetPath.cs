@@ -6,6 +6,7 @@ public static class AssetPath
     public const string DressPanel = "Prefabs/DressPanel";
     public const string HintPanel = "Prefabs/Public/HintPanel";
     public const string DraftOfferPanel = "Prefabs/Public/DraftOfferPanel";
+    public const string UnsavedWorksPanel = "Prefabs/Public/UnsavedWorksPanel";
     public const string SignInPanel = "Prefabs/SignIn/SignInPanel";
     public const string WorksPanel = "Prefabs/Works/WorksPanel";
     public const string SaveWindows = "Prefabs/Public/SaveWindows";

@@ -1,10 +1,12 @@
 using System.Text.Json;
+using DressUp.Engine;
+using DressUp.Platform.SaveFiles;
 
 /// <summary>
 /// The draft file's bytes: a JSON object with the gender, the edit flag, the avatar record and the locked categories
-/// (optional, so drafts written before locks existed still read). Reading trusts nothing
-/// in the file: each field is checked on its own, and any field that is missing, of the wrong kind or out of range
-/// makes the whole draft unreadable, since half an avatar is worse than the offer not being made.
+/// (optional, so drafts written before locks existed still read). Reading trusts nothing in the file: each field is
+/// checked on its own, and one that is of the wrong kind or out of range takes its default with a log line while the
+/// rest of the draft stands. Only bytes that are not a JSON object are unreadable.
 /// </summary>
 public static class DraftCodec
 {
@@ -12,9 +14,6 @@ public static class DraftCodec
     public const int MaxBytes = 64 * 1024;
     /// <summary>Bubble text can never be this long in the editor.</summary>
     public const int MaxTextLength = 256;
-    /// <summary>Parts live within the avatar's frame; a place this far out is not one the editor made.</summary>
-    public const float MaxPosition = 10_000f;
-    public const float MaxScale = 100f;
 
     private const string GenderField = "gender";
     private const string EditsWorkField = "editsWork";
@@ -62,62 +61,69 @@ public static class DraftCodec
         {
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the draft is not a JSON object");
-            var gender = ReadGender(Field(root, GenderField, JsonValueKind.Number));
-            var editsWork = Field(root, EditsWorkField, JsonValueKind.True, JsonValueKind.False).GetBoolean();
-            var avatar = ReadAvatar(Field(root, AvatarField, JsonValueKind.Object));
+            var gender = ReadGender(root);
+            var editsWork = root.TryGetProperty(EditsWorkField, out var edits) && edits.ValueKind is JsonValueKind.True or JsonValueKind.False
+                ? edits.GetBoolean()
+                : Default(EditsWorkField, false);
+            var avatar = root.TryGetProperty(AvatarField, out var stored) && stored.ValueKind == JsonValueKind.Object
+                ? ReadAvatar(stored)
+                : Default(AvatarField, new AvatarDressData());
             if (editsWork && avatar.roleID <= 0)
-                throw new InvalidDataException($"the draft edits a work but names work {avatar.roleID}");
+            {
+                Log.Error($"the draft edits a work but names work {avatar.roleID}; it goes on as a new avatar");
+                editsWork = false;
+            }
             DropUnknownParts(avatar, isCatalogueItem);
             return new EditorDraft(gender, editsWork, avatar, ReadLocks(root));
         }
     }
 
-    private static JsonElement Field(JsonElement root, string name, params JsonValueKind[] kinds)
+    private static AvatarType ReadGender(JsonElement root)
     {
-        if (!root.TryGetProperty(name, out var value)) throw new InvalidDataException($"the draft has no '{name}'");
-        if (!kinds.Contains(value.ValueKind)) throw new InvalidDataException($"the draft's '{name}' is a {value.ValueKind}");
-        return value;
+        if (root.TryGetProperty(GenderField, out var value) && value.ValueKind == JsonValueKind.Number
+            && value.TryGetInt32(out var number) && Enum.IsDefined((AvatarType)number))
+            return (AvatarType)number;
+        return Default(GenderField, AvatarType.Girl);
     }
 
     private static List<BigEquipType> ReadLocks(JsonElement root)
     {
-        if (!root.TryGetProperty(LocksField, out _)) return [];
-        var locks = new List<BigEquipType>();
-        foreach (var value in Field(root, LocksField, JsonValueKind.Array).EnumerateArray())
+        if (!root.TryGetProperty(LocksField, out var stored)) return [];
+        if (stored.ValueKind != JsonValueKind.Array)
         {
-            if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var number) || !DressCategories.IsWorn((BigEquipType)number))
-                throw new InvalidDataException($"the draft locks {value.GetRawText()}, which is not a category");
-            locks.Add((BigEquipType)number);
+            Log.Error($"the draft's field '{LocksField}' is not a list; no category stays locked");
+            return [];
+        }
+        var locks = new List<BigEquipType>();
+        foreach (var value in stored.EnumerateArray())
+        {
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && DressCategories.IsWorn((BigEquipType)number))
+                locks.Add((BigEquipType)number);
+            else
+                Log.Error($"the draft locks {value.GetRawText()}, which is not a category; that lock is dropped");
         }
         return locks;
     }
 
-    private static AvatarType ReadGender(JsonElement value)
+    private static T Default<T>(string field, T fallback)
     {
-        if (value.TryGetInt32(out var number) && Enum.IsDefined((AvatarType)number)) return (AvatarType)number;
-        throw new InvalidDataException($"the draft's gender {value.GetRawText()} is neither boy nor girl");
+        Log.Error($"the draft's field '{field}' is missing or not valid; it takes its default, {fallback}");
+        return fallback;
     }
 
     private static AvatarDressData ReadAvatar(JsonElement value)
     {
-        AvatarDressData? avatar;
-        try
-        {
-            avatar = value.Deserialize<AvatarDressData>(Options);
-        }
-        catch (Exception ex) when (ex is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
-        {
-            throw new InvalidDataException($"the draft's avatar cannot be read: {ex.Message}");
-        }
-        if (avatar is null) throw new InvalidDataException("the draft's avatar is null");
+        var read = FieldMender.Reads(value, typeof(AvatarDressData), Options, out _)
+            ? value
+            : FieldMender.Mend(value, typeof(AvatarDressData), Options,
+                (field, why) => Log.Error($"the draft's avatar field '{field}' is not valid ({why}); it takes its default"));
+        if (read?.Deserialize<AvatarDressData>(Options) is not { } avatar) return Default(AvatarField, new AvatarDressData());
         if (avatar.Text.Length > MaxTextLength)
-            throw new InvalidDataException($"the draft's bubble text is {avatar.Text.Length} characters long");
-        foreach (var (category, place) in avatar.BodyVecDic)
-            if (!Within(place.x, MaxPosition) || !Within(place.y, MaxPosition))
-                throw new InvalidDataException($"the draft puts category {(int)category} at ({place.x}, {place.y})");
-        foreach (var (category, scale) in avatar.BodyScaleDic)
-            if (!IsScale(scale.scaleX) || !IsScale(scale.scaleY))
-                throw new InvalidDataException($"the draft scales category {(int)category} by ({scale.scaleX}, {scale.scaleY})");
+        {
+            Log.Error($"the draft's bubble text is {avatar.Text.Length} characters long; it is cut to {MaxTextLength}");
+            avatar.Text = avatar.Text[..MaxTextLength];
+        }
+        AvatarRecordCheck.Mend(avatar, "the draft");
         return avatar;
     }
 
@@ -126,12 +132,8 @@ public static class DraftCodec
         foreach (var (category, id) in avatar.BodyDataDic.ToList())
         {
             if (id == DressCategories.None || isCatalogueItem(category, id)) continue;
-            DressUp.Engine.Log.Error($"the draft wears item {id} in category {(int)category}, which the catalogue does not have there; it wears nothing there");
+            Log.Error($"the draft wears item {id} in category {(int)category}, which the catalogue does not have there; it wears nothing there");
             avatar.BodyDataDic[category] = DressCategories.None;
         }
     }
-
-    private static bool Within(float value, float limit) => float.IsFinite(value) && Math.Abs(value) <= limit;
-
-    private static bool IsScale(float value) => float.IsFinite(value) && value > 0f && value <= MaxScale;
 }

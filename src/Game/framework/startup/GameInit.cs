@@ -24,6 +24,8 @@ public sealed class GameInit : IGame
             SignInData.Instance.Init,
             ShopData.Instance.Init);
         DressData.Instance.BindWorks(WorksData.Instance);
+        // The one scan of the works folder: odd entries are reported now, and saves only ask the numbers kept.
+        _ = WorksData.Instance.Numbers;
         GameData.Instance.Init((interval, tick) => Tools.Instance.RepeatInterval(false, -1, interval, tick, null));
         PanelController.Instance.Open<Main>();
         if (DraftStore.Instance.Read() is { } draft) PanelController.Instance.Open<DraftOfferPanel>([draft]);

@@ -47,12 +47,18 @@ public sealed class GameLanuch : Component
     /// <summary>Whether several fingers are reported; the desktop always reports its mouse and mirrored touch.</summary>
     public bool MultiTouchEnabled { get; private set; }
 
+    private PendingSaveRetry? saveRetry;
+    private ReadFailureNotice? readFailureNotice;
+
     protected override void Awake()
     {
         CommonData.Instance.analyzeCountry = true;
         _instance = this;
         GameBoot.Bind(Host, Launch);
         SaveFailureToast.Watch(LocalDataManager.Instance, Host.Time);
+        saveRetry = new PendingSaveRetry(LocalDataManager.Instance, routine => StartRoutine(routine));
+        readFailureNotice = new ReadFailureNotice(LocalDataManager.Instance, routine => StartRoutine(routine));
+        Host.QuitGuard = UnsavedWorksGuard.HoldClose;
         Init();
         // Windows wider than a tablet or taller than a phone show the play area centred rather than stretched.
         Host.SetPlayArea(PhoneAspectRatio, PadAspectRatio, () => Host.Sprites.Resolve(AssetPath.MainUI, BackdropSprite));
@@ -135,6 +141,7 @@ public sealed class GameLanuch : Component
         EventCenter.Broadcast(FrameEventType.FrameWorkInit);
         yield return null;
         EventCenter.Broadcast(FrameEventType.FrameWorkLanuch);
+        readFailureNotice?.GameShown();
         UserTrackSDK.Instance.SetProperty(RegistDateProperty, Host.Time.UtcNow, PropertyType.Once);
         UserTrackSDK.Instance.SetProperty(TotalOpenProperty, 1, PropertyType.Add);
     }

@@ -94,7 +94,12 @@ public class EditWindows : PanelBase
     /// <summary>Saves a copy of the work under a new number and shows it in the gallery and here.</summary>
     public void DuplicateCallBack()
     {
-        if (data is null || WorkCopy.Duplicate(WorksData.Instance, data.roleID) is not { } copy) return;
+        if (data is null) return;
+        if (WorkCopy.Duplicate(WorksData.Instance, data.roleID, out var result) is not { } copy)
+        {
+            if (result == SaveResult.NoNumber) FennickTools.Instance.ShowToastTip(ToastType.LangID, SaveWindows.NoNumberToast);
+            return;
+        }
         WorksPanelOpen()?.Refresh();
         OnShow([copy]);
     }

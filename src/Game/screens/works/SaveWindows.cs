@@ -18,6 +18,8 @@ public class SaveWindows : PanelBase
     /// <summary>Language-table id of the toast of a save that kept the editor open.</summary>
     public const int KeptEditingToast = 258;
     public const float AvatarScale = 0.6f;
+    /// <summary>Language-table id of the toast shown when every work number is taken.</summary>
+    public const int NoNumberToast = 200;
 
     public const string SaveEvent = "moxa_save";
     public const string SaveItemsProperty = "save_itemid";
@@ -65,33 +67,39 @@ public class SaveWindows : PanelBase
     public void KeepEditingCallBack()
     {
         var dress = DressData.Instance;
-        var written = Store(dress, asNew: false);
+        var result = Store(dress, asNew: false);
+        if (result == SaveResult.NoNumber) return;
         // The work exists from now on, on disk or in memory: saving again must go over it, not make another.
         dress.isEdit = true;
         PanelController.Instance.Close(PanelName);
         // A work the disk refused keeps its draft going, and the save's own toast has told the player.
-        if (!written) return;
+        if (result != SaveResult.OnDisk) return;
         var editor = PanelController.Instance.panels.GetValueOrDefault(typeof(DressPanel).FullName!) as DressPanel;
         editor?.Keeper?.Rebase();
         FennickTools.Instance.ShowToastTip(ToastType.LangID, KeptEditingToast);
     }
 
-    /// <summary>Saves the work and tracks it; true when the disk took it.</summary>
-    private bool Store(DressData dress, bool asNew)
+    /// <summary>Saves the work and tracks it; a save without a fresh number is refused with a toast and keeps the dialog.</summary>
+    private SaveResult Store(DressData dress, bool asNew)
     {
         var name = nameText.Text;
         if (asNew && name == dress.MyAvararDressData.roleName) name = WorkCopy.CopyName(name);
-        dress.SaveDressData(name, asNew);
+        var result = dress.SaveDressData(name, asNew);
+        if (result == SaveResult.NoNumber)
+        {
+            // The editor stays open with the avatar, so nothing of it is lost.
+            FennickTools.Instance.ShowToastTip(ToastType.LangID, NoNumberToast);
+            return result;
+        }
         TrackSave(dress);
         // A work the disk refused lives only in memory; its draft is what the next start can still bring back.
-        if (LocalDataManager.Instance.LastWriteFailed) return false;
-        DraftStore.Instance.Remove();
-        return true;
+        if (result == SaveResult.OnDisk) DraftStore.Instance.Remove();
+        return result;
     }
 
     private void SaveAndLeave(bool asNew)
     {
-        Store(DressData.Instance, asNew);
+        if (Store(DressData.Instance, asNew) == SaveResult.NoNumber) return;
         var panels = PanelController.Instance;
         panels.Close(PanelName);
         panels.Close(typeof(DressPanel).FullName!);

@@ -14,8 +14,8 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
     public const string RecordKey = nameof(AvatarDressData);
     private const string FilePrefix = "AvatarData_";
 
-    /// <summary>The last value of <see cref="DressSaveRoleID"/> read or written.</summary>
-    public int dressSaveRoleID;
+    /// <summary>Where deleted works wait to be restored; their numbers stay taken.</summary>
+    public const string TrashFolder = WorksFolder + "/" + WorksTrash.FolderName;
 
     // Works whose last save the disk refused: they live only in the store's memory, and the gallery must still
     // list them.
@@ -26,41 +26,55 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
     /// <summary>Hands in the trash that deleted works go to, before the first delete.</summary>
     public void BindTrash(WorksTrash worksTrash) => trash = worksTrash;
 
+    private WorkNumbers? numbers;
+
     /// <summary>
-    /// The number of the most recently created work, 0 before the first. A raise is written to disk at once, so a
-    /// crash after a save cannot hand out the number again. It is never below the highest work file on disk: a
-    /// lost or stale global file must not make the next save overwrite a work.
+    /// The numbers taken: one scan of the works folder and its trash, and the stored counter, on first use; every
+    /// save after that only asks this.
     /// </summary>
-    public int DressSaveRoleID
+    public WorkNumbers Numbers => numbers ??= ScanNumbers();
+
+    /// <summary>The number of the most recently created work, 0 before the first.</summary>
+    public int DressSaveRoleID => Numbers.Highest;
+
+    int IWorkStore.LatestNumber => DressSaveRoleID;
+
+    /// <summary>
+    /// A fresh work number, stored as the counter at once, so a crash after a save cannot hand it out again; null
+    /// when the top of the range is taken.
+    /// </summary>
+    public int? ReserveNumber()
     {
-        get
+        if (Numbers.Reserve() is not { } number)
         {
-            var stored = LocalDataManager.Instance.ReadGlobleData(ConstClass.SaveRoleID, 0);
-            // The highest number taken: by the global file, a work file, or a work in the trash, whose number must
-            // stay its own for when it is restored.
-            var taken = WorkFiles().Select(file => file.Number).Concat(TrashedNumbers());
-            dressSaveRoleID = Math.Max(stored, taken.DefaultIfEmpty(0).Max());
-            return dressSaveRoleID;
+            Log.Error($"every work number up to {WorkNumbers.Top} is taken; no new work can be saved");
+            return null;
         }
-        set
-        {
-            dressSaveRoleID = value;
-            LocalDataManager.Instance.SaveGlobleData(ConstClass.SaveRoleID, value);
-            LocalDataManager.Instance.SyncGlobleData();
-        }
+        LocalDataManager.Instance.SaveGlobleData(ConstClass.SaveRoleID, number);
+        LocalDataManager.Instance.SyncGlobleData();
+        return number;
     }
 
     /// <summary>The save path of work <paramref name="number"/>, relative to the data folder.</summary>
     public static string WorkPath(int number) =>
         WorksFolder + ConstClass.AvatarSave + number.ToString(CultureInfo.InvariantCulture);
 
-    public void SaveAvatarDressData(AvatarDressData data) => SaveAvatarDressData(DressSaveRoleID, data);
-
-    public void SaveAvatarDressData(int avatarID, AvatarDressData data)
+    public SaveResult SaveAvatarDressData(int avatarID, AvatarDressData data)
     {
-        LocalDataManager.Instance.saveDataToFile(data, WorkPath(avatarID));
-        if (LocalDataManager.Instance.LastWriteFailed) unwritten.Add(avatarID);
-        else unwritten.Remove(avatarID);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(avatarID);
+        Numbers.MarkTaken(avatarID);
+        var result = LocalDataManager.Instance.saveDataToFile(data, WorkPath(avatarID));
+        if (result == SaveResult.OnDisk) unwritten.Remove(avatarID);
+        else unwritten.Add(avatarID);
+        return result;
+    }
+
+    /// <summary>The works whose last save has not reached the disk yet, by number.</summary>
+    public IReadOnlyList<int> UnwrittenWorks()
+    {
+        var pending = LocalDataManager.Instance.PendingWrites;
+        unwritten.RemoveWhere(number => !pending.Contains(LocalDataManager.Instance.fomatUrl(WorkPath(number))));
+        return unwritten.ToList();
     }
 
     /// <summary>Gives the work a new name, also an empty one, and stores it in its own file.</summary>
@@ -107,8 +121,8 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
     public List<AvatarDressData> ReadWorks()
     {
         var works = new List<AvatarDressData>();
-        var numbers = WorkFiles().Select(file => file.Number).Union(unwritten);
-        foreach (var number in numbers.OrderByDescending(n => n))
+        var listed = WorkFiles(WorksFolder, report: false).Select(file => file.Number).Union(unwritten);
+        foreach (var number in listed.OrderByDescending(n => n))
             if (Read(WorkPath(number), number) is { } work) works.Add(work);
         return works;
     }
@@ -121,6 +135,7 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
             Log.Error($"work file {LocalDataManager.Instance.fomatUrl(path)} holds no readable work; it is not listed");
             return null;
         }
+        AvatarRecordCheck.Mend(work, LocalDataManager.Instance.fomatUrl(path));
         // The file's name is the work's identity: saving it again must write back to this file.
         if (work.roleID != number)
         {
@@ -132,28 +147,73 @@ public class WorksData : SingleTon<WorksData>, IWorkStore
 
     private static string FileName(int number) => Path.GetFileName(LocalDataManager.Instance.fomatUrl(WorkPath(number)));
 
-    private IEnumerable<int> TrashedNumbers() =>
-        trash is null ? [] : trash.FileNames().Select(NumberOf).Where(number => number > 0);
-
-    /// <summary>The work files in the works folder by their number; links, folders and other files are left out.</summary>
-    private static IEnumerable<(int Number, string Name)> WorkFiles()
+    /// <summary>The stored counter and every number a file in the works folder or the trash names.</summary>
+    private static WorkNumbers ScanNumbers()
     {
-        var folder = new DirectoryInfo(Path.Combine(LaunchAnchor.Host.Paths.PersistentDataPath, WorksFolder));
+        var taken = new WorkNumbers();
+        var stored = LocalDataManager.Instance.ReadGlobleData(ConstClass.SaveRoleID, 0);
+        if (stored < 0) Log.Error($"the global save file's field '{ConstClass.SaveRoleID}' is {stored}; it counts as 0");
+        else taken.MarkTaken(stored);
+        foreach (var folder in new[] { WorksFolder, TrashFolder })
+        foreach (var file in WorkFiles(folder, report: true, countOddOnes: true))
+            taken.MarkTaken(file.Number);
+        return taken;
+    }
+
+    /// <summary>
+    /// The work files in <paramref name="relativeFolder"/> by their number. Links, folders and other names are left
+    /// out, each with one log line when <paramref name="report"/> is set; with <paramref name="countOddOnes"/> an
+    /// odd entry that bears a work's name still counts, so its number is never handed out.
+    /// </summary>
+    private static List<(int Number, string Name)> WorkFiles(string relativeFolder, bool report, bool countOddOnes = false)
+    {
+        var folder = new DirectoryInfo(Path.Combine(LocalDataManager.Instance.DataFolder, relativeFolder));
+        var files = new List<(int Number, string Name)>();
         try
         {
-            folder.Create();
-            return folder.EnumerateFiles()
-                .Where(file => file.LinkTarget is null && !file.Attributes.HasFlag(FileAttributes.ReparsePoint))
-                .Select(file => (Number: NumberOf(file.Name), file.Name))
-                .Where(file => file.Number > 0)
-                .ToList();
+            // Listing the gallery makes the folder; the start-up scan only looks.
+            if (!folder.Exists)
+            {
+                if (report) return files;
+                folder.Create();
+            }
+            foreach (var entry in folder.EnumerateFileSystemInfos())
+            {
+                var number = NumberOf(entry.Name);
+                var odd = OddEntry(entry, number);
+                if (odd is null) files.Add((number, entry.Name));
+                else
+                {
+                    if (countOddOnes && number > 0) files.Add((number, entry.Name));
+                    if (report && !IsStoreOwn(relativeFolder, entry.Name))
+                        Log.Error($"the works folder holds {JsonQuoted(entry.Name)}, which {odd}; it is not read");
+                }
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"the works folder {folder.FullName} cannot be read: {ex.Message}");
-            return [];
         }
+        return files;
     }
+
+    /// <summary>Why an entry of the works folder is not a work file, or null when it is one.</summary>
+    private static string? OddEntry(FileSystemInfo entry, int number)
+    {
+        if (entry.LinkTarget is not null || entry.Attributes.HasFlag(FileAttributes.ReparsePoint)) return "is a link";
+        if (entry is DirectoryInfo) return "is a folder";
+        if (entry.Name.Any(char.IsControl)) return "has a control character in its name";
+        return number > 0 ? null : "is not named as a work file";
+    }
+
+    /// <summary>The store's own entries: the trash, and temporary and set-aside files, are no surprise.</summary>
+    private static bool IsStoreOwn(string relativeFolder, string name) =>
+        (relativeFolder == WorksFolder && name == Path.GetFileName(TrashFolder))
+        || name.EndsWith(".tmp", StringComparison.Ordinal) || name.Contains(".corrupt-", StringComparison.Ordinal);
+
+    /// <summary>The name in quotes with control characters spelled out, so a newline in it cannot forge a log line.</summary>
+    private static string JsonQuoted(string name) =>
+        "\"" + string.Concat(name.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString())) + "\"";
 
     /// <summary>
     /// The work number of a file that is exactly the file the store writes for that number, or 0 for any other

@@ -30,25 +30,6 @@ public sealed class WorksTrash
     /// <summary>Moves a trashed work file back into the works folder; false, with a log line, when that is not possible.</summary>
     public bool Restore(string fileName) => Move(Path.Combine(Folder, fileName), Path.Combine(worksFolder, fileName), "restored from the trash");
 
-    /// <summary>The names of the plain files in the trash; none when it does not exist or cannot be read.</summary>
-    public IEnumerable<string> FileNames()
-    {
-        var folder = new DirectoryInfo(Folder);
-        try
-        {
-            if (!folder.Exists) return [];
-            return folder.EnumerateFiles()
-                .Where(file => file.LinkTarget is null && !file.Attributes.HasFlag(FileAttributes.ReparsePoint))
-                .Select(file => file.Name)
-                .ToList();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"the trash {Folder} cannot be read: {ex.Message}");
-            return [];
-        }
-    }
-
     private static bool Move(string from, string to, string what)
     {
         try

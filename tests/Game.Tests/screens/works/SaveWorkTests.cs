@@ -40,6 +40,20 @@ public sealed class SaveWorkTests : IDisposable
         Assert.Equal(2, LocalDataManager.Instance.ReadGlobleData(ConstClass.SaveRoleID, 0));
     }
 
+    [Fact]
+    public void With_every_number_taken_the_save_dialog_shows_a_toast_and_the_editor_keeps_the_avatar()
+    {
+        using var works = new WorksGame();
+        WorksData.Instance.Numbers.MarkTaken(WorkNumbers.Top);
+        works.OpenEditor(AvatarType.Girl);
+
+        works.SaveAs("one too many");
+
+        Assert.Contains(FennickTools.Instance.toastTipList, toast => toast.text.Value.StartsWith("No new work can be saved", StringComparison.Ordinal));
+        Assert.NotNull(WorksGame.Open<DressPanel>());
+        Assert.Empty(WorksData.Instance.ReadWorks());
+    }
+
     private sealed class StillAvatar : IAvatarView
     {
         public bool isBrowShow => false;

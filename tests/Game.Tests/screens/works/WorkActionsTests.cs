@@ -34,8 +34,7 @@ public sealed class WorkActionsTests : IDisposable
     {
         foreach (var name in names)
         {
-            WorksData.Instance.DressSaveRoleID += 1;
-            var number = WorksData.Instance.DressSaveRoleID;
+            var number = WorksData.Instance.ReserveNumber()!.Value;
             WorksData.Instance.SaveAvatarDressData(number, new AvatarDressData { roleID = number, roleName = name });
         }
     }

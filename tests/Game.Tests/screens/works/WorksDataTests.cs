@@ -38,8 +38,8 @@ public sealed class WorksDataTests : IDisposable
     {
         Assert.Equal(0, works.DressSaveRoleID);
 
-        works.DressSaveRoleID += 1;
-        works.SaveAvatarDressData(new AvatarDressData { roleID = 1, roleName = "first" });
+        var number = works.ReserveNumber()!.Value;
+        works.SaveAvatarDressData(number, new AvatarDressData { roleID = 1, roleName = "first" });
 
         Assert.Contains("\"SaveRoleID\"", File.ReadAllText(Path.Combine(game.DataDir, "GlobleData", "GlobleData.mirl")));
         Assert.True(File.Exists(FileOf(1)));
@@ -121,7 +121,7 @@ public sealed class WorksDataTests : IDisposable
         Assert.Empty(works.ReadWorks());
         Assert.True(Directory.Exists(Folder));
 
-        works.DressSaveRoleID += 1;
+        works.ReserveNumber();
         Save(1, "gone");
         works.DeleteWork(1);
 
@@ -129,5 +129,41 @@ public sealed class WorksDataTests : IDisposable
         Assert.Null(works.ReadWork(1));
         Assert.False(File.Exists(FileOf(1)));
         Assert.Equal(1, works.DressSaveRoleID);
+    }
+
+    [Fact]
+    public void Numbers_in_the_trash_and_odd_entries_bearing_a_works_name_are_never_handed_out_and_odd_entries_get_a_line_each()
+    {
+        Save(2, "two");
+        var trash = Path.Combine(game.DataDir, WorksData.TrashFolder);
+        Directory.CreateDirectory(trash);
+        File.Copy(FileOf(2), Path.Combine(trash, "AvatarData_7.mirl"));
+        Directory.CreateDirectory(FileOf(9));
+        File.WriteAllText(Path.Combine(Folder, "new\nline.mirl"), "");
+        SingleTon<WorksData>.ResetForTests();
+
+        var next = WorksData.Instance.ReserveNumber();
+
+        Assert.Equal(10, next);
+        Assert.Single(game.Errors, line => line.Contains("AvatarData_9.mirl\", which is a folder", StringComparison.Ordinal));
+        Assert.Single(game.Errors, line => line.Contains("new\\u000aline.mirl", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Errors, line => line.Contains(".trash", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("counter")]
+    [InlineData("file")]
+    public void At_the_top_number_a_new_work_gets_no_number_and_no_work_is_written_over(string where)
+    {
+        Save(1, "first");
+        if (where == "counter") LocalDataManager.Instance.SaveGlobleData(ConstClass.SaveRoleID, int.MaxValue);
+        else File.Copy(FileOf(1), FileOf(int.MaxValue));
+        SingleTon<WorksData>.ResetForTests();
+
+        Assert.Null(WorksData.Instance.ReserveNumber());
+        Assert.Null(WorksData.Instance.ReserveNumber());
+
+        Assert.Equal("first", WorksData.Instance.ReadWork(1)?.roleName);
+        Assert.Equal(int.MaxValue, WorksData.Instance.DressSaveRoleID);
     }
 }
