@@ -30,7 +30,7 @@ internal sealed class SaveDocument
         }
         var requested = types.TagOf(typeof(T));
         if (entry.Tag != requested) throw new SaveTypeMismatchException(key, entry.Tag, requested);
-        value = entry.Value.Deserialize<T>(SaveJson.Options)!;
+        value = entry.Value.Deserialize(types.InfoOf<T>())!;
         return true;
     }
 
@@ -38,7 +38,7 @@ internal sealed class SaveDocument
     {
         ArgumentNullException.ThrowIfNull(key);
         var tag = types.TagOf(typeof(T));
-        entries[key] = (tag, JsonSerializer.SerializeToElement(value, SaveJson.Options));
+        entries[key] = (tag, JsonSerializer.SerializeToElement(value, types.InfoOf<T>()));
     }
 
     public bool Remove(string key) => entries.Remove(key);
@@ -99,7 +99,7 @@ internal sealed class SaveDocument
         try
         {
             if (value.ValueKind == JsonValueKind.Null && type.IsValueType) throw new JsonException("the value is null");
-            _ = value.Deserialize(type, SaveJson.Options);
+            _ = value.Deserialize(types.InfoOf(type));
         }
         catch (JsonException ex)
         {

@@ -14,7 +14,8 @@ public sealed class TableFixture : IDisposable
     public TableFixture()
     {
         SingleTon<TableManager>.ResetForTests();
-        TableManager.Instance.Bind(path => Texts.GetValueOrDefault(path));
+        TableManager.Instance.Bind(path => Texts.GetValueOrDefault(path),
+            System.Text.Json.Serialization.Metadata.JsonTypeInfoResolver.Combine(TableFixtureJson.Default, TableRecordJson.Default));
     }
 
     public Dictionary<string, string> Texts { get; } = new();

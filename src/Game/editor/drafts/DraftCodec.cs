@@ -19,8 +19,6 @@ public static class DraftCodec
     private const string EditsWorkField = "editsWork";
     private const string AvatarField = "avatar";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     public static byte[] Encode(EditorDraft draft)
     {
         using var buffer = new MemoryStream();
@@ -30,7 +28,7 @@ public static class DraftCodec
             writer.WriteNumber(GenderField, (int)draft.Gender);
             writer.WriteBoolean(EditsWorkField, draft.EditsWork);
             writer.WritePropertyName(AvatarField);
-            JsonSerializer.Serialize(writer, draft.Avatar, Options);
+            JsonSerializer.Serialize(writer, draft.Avatar, DraftJson.Default.AvatarDressData);
             writer.WriteEndObject();
         }
         return buffer.ToArray();
@@ -85,7 +83,7 @@ public static class DraftCodec
         AvatarDressData? avatar;
         try
         {
-            avatar = value.Deserialize<AvatarDressData>(Options);
+            avatar = value.Deserialize(DraftJson.Default.AvatarDressData);
         }
         catch (Exception ex) when (ex is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
