@@ -23,8 +23,9 @@ public static class AppIcon
         Pen.Shape(c, tile, UiKit.Pink, UiKit.PinkDeep);
         using (var star = Paths.SoftStar(200, 58, 26, 12)) Pen.Shape(c, star, Ink.Gold, Ink.FineLineWidth);
         c.Save();
-        c.Translate(53, 60);
-        Glyphs.Heart(150)(c);
+        // The heart fills the middle of the tile, so it still reads at the menu's 48 px.
+        c.Translate(8, 14);
+        Glyphs.Heart(240)(c);
         c.Restore();
     });
 
