@@ -23,7 +23,7 @@ public static class DesktopApp
         // The bench never touches the player's data, window placement included.
         if (options.Bench) paths = BenchDevices.IsolatedPaths(paths);
         var prefs = new Prefs(paths.PrefsFile, () => clock.UtcNow);
-        using var window = new SdlWindow(WindowPlacementFor(options, prefs));
+        using var window = new SdlWindow(WindowPlacementFor(options, prefs), SdlWindow.DefaultTitle, DesktopIdentity.AppId);
         using var closeOnSignals = new SignalClose();
         StartSplash.Present(window);
         var splashPresented = clock.SecondsSinceStart;

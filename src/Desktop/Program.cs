@@ -6,6 +6,7 @@ using DressUp.Engine;
 using DressUp.Engine.Backend;
 using DressUp.Engine.SdlBackend;
 
+MallocArenas.Limit();
 var (options, error) = CommandLine.Parse(args);
 if (options is null)
 {

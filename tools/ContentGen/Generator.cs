@@ -95,6 +95,7 @@ public sealed class Generator(string repoRoot)
         Directory.CreateDirectory(audio);
         WavWriter.Write(Path.Combine(audio, "DressMusic.wav"), Tune.Render());
         WavWriter.Write(Path.Combine(audio, "ClickSound.wav"), Click.Render());
+        AppIcon.WriteDesktopIcons(Path.Combine(ContentDir, AppIcon.DesktopFolder));
 
         using var sheet = ContactSheet.Draw(catalogue, template, composer);
         var artifacts = Path.Combine(repoRoot, "artifacts");

@@ -13,13 +13,24 @@ public static class BareWindowStart
     private const string ProgramName = "BareWindow";
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
-    /// <summary>The program built next to the game's configuration (Release beside Release), or null when it is not built.</summary>
-    public static string? Locate(string repositoryRoot)
+    /// <summary>
+    /// The program built next to the game's configuration (Release beside Release; Release for a published game), in the
+    /// repository that holds <paramref name="contentFolder"/> or, for a published game whose content is beside it, in
+    /// the one <paramref name="workingFolder"/> is in; null when it is not built.
+    /// </summary>
+    public static string? Locate(string? contentFolder, string workingFolder)
     {
-        var configuration = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)).Parent?.Name ?? "Release";
-        var folder = Path.Combine(repositoryRoot, ProjectFolder, "bin", configuration, "net10.0");
-        var program = Path.Combine(folder, OperatingSystem.IsWindows() ? ProgramName + ".exe" : ProgramName);
-        return File.Exists(program) ? program : null;
+        var configuration = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)).Parent?.Name;
+        if (configuration is not ("Debug" or "Release")) configuration = "Release";
+        var roots = new[] { Path.GetDirectoryName(contentFolder ?? "") }.Concat(Ancestors(workingFolder));
+        return roots.OfType<string>()
+            .Select(root => Path.Combine(root, ProjectFolder, "bin", configuration, "net10.0", OperatingSystem.IsWindows() ? ProgramName + ".exe" : ProgramName))
+            .FirstOrDefault(File.Exists);
+    }
+
+    private static IEnumerable<string> Ancestors(string folder)
+    {
+        for (var dir = new DirectoryInfo(Path.GetFullPath(folder)); dir is not null; dir = dir.Parent) yield return dir.FullName;
     }
 
     public readonly record struct Run(double FirstFrameMs, double PeakResidentMb);

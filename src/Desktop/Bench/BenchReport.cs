@@ -2,6 +2,7 @@ namespace DressUp.Desktop.Bench;
 
 /// <summary>What <c>--bench</c> prints, as JSON: every figure beside its baseline from the same run and its target.</summary>
 public sealed record BenchReport(
+    BuildFigures Build,
     StartUpFigures StartUp,
     EditorBuildFigures EditorBuild,
     FrameComparison EditorIdle,
@@ -37,7 +38,11 @@ public sealed record FrameComparison(int Frames, FrameStats Game, FrameStats Raw
 /// </summary>
 public sealed record StartUpFigures(
     double FirstFrameMs, double? BareWindowFirstFrameMs, double? Ratio, double TargetRatio, bool? Met, double FirstSceneFrameMs,
-    double MenuUsableMs);
+    double? FirstSceneFrameRatio, double FirstSceneFrameTargetRatio, bool? FirstSceneFrameMet,
+    double MenuUsableMs, double? MenuUsableTargetMs, bool? MenuUsableMet);
+
+/// <summary>Which build ran: compiled ahead of time or just in time, and the size of the folder it ran from.</summary>
+public sealed record BuildFigures(bool NativeAot, string ProgramFolder, double ProgramFolderMb);
 
 /// <summary>The editor's build steps: the frames in which its UI grew, without the render of those frames or the loading waits.</summary>
 public sealed record EditorBuildFigures(double WorkMs, int BuildFrames, double LongestBuildFrameMs, double OpenWallMs, double TargetMs, bool Met);
@@ -56,6 +61,7 @@ public sealed record StagePeak(string Stage, double PeakResidentMb);
 
 /// <summary>Peak resident memory beside that of the bare window, which is the floor any SDL program starts from here.</summary>
 public sealed record MemoryFigures(
-    double PeakResidentMb, double? BareWindowPeakResidentMb, double TargetPeakMb, bool PeakMet, IReadOnlyList<StagePeak> PeakByStage,
+    double PeakResidentMb, double? BareWindowPeakResidentMb, double TargetPeakMb, bool PeakMet,
+    double? TargetPeakOverBareMb, bool? EveryStageWithinBare, IReadOnlyList<StagePeak> PeakByStage,
     int Cycles, MemorySample AfterFirstCycle, MemorySample AfterAllCycles,
     double ManagedGrowth, double ResidentGrowth, double TargetGrowth, bool Met);

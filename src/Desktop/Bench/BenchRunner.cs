@@ -24,8 +24,6 @@ public sealed class BenchRunner
     private const float DragRadius = 60f;
     private const float DragTurns = 2f;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
     private readonly FrameLoop loop;
     private readonly GameHost host;
     private readonly BenchDevices devices;
@@ -76,28 +74,40 @@ public sealed class BenchRunner
         foreach (var size in gallery.Sizes) peaks.Add(new StagePeak($"gallery of {size.Works} works", size.PeakResidentMbSoFar));
         var memory = Memory(afterFirst, afterAll);
 
-        var report = new BenchReport(startUp, build, idle, drag, moved, idleCpu, gallery, memory, notes);
+        var report = new BenchReport(BuildInfo(), startUp, build, idle, drag, moved, idleCpu, gallery, memory, notes);
         RemoveDataFolder();
-        return JsonSerializer.Serialize(report, Json);
+        return JsonSerializer.Serialize(report, BenchJson.Default.BenchReport);
     }
 
     private StartUpFigures StartUp(double menuUsableMs)
     {
         var bare = Bare();
         bareResidentMb = bare?.PeakResidentMb;
-        var ratio = bare is { FirstFrameMs: > 0 } b ? Math.Round(splashMs / b.FirstFrameMs, 3) : (double?)null;
-        return new StartUpFigures(Math.Round(splashMs, 1), bare?.FirstFrameMs, ratio, BenchTargets.FirstFrameToBareRatio,
-            ratio is { } r ? r <= BenchTargets.FirstFrameToBareRatio : null, Math.Round(firstSceneFrameMs, 1), Math.Round(menuUsableMs, 1));
+        var bareMs = bare is { FirstFrameMs: > 0 } b ? b.FirstFrameMs : (double?)null;
+        var ratio = bareMs is { } ms ? Math.Round(splashMs / ms, 3) : (double?)null;
+        var sceneRatio = bareMs is { } sms ? Math.Round(firstSceneFrameMs / sms, 3) : (double?)null;
+        var menuTarget = bareMs + PanelController.LoadingWaitSeconds * 1000 + BenchTargets.MenuUsableOverBareAndWaitMs;
+        return new StartUpFigures(Math.Round(splashMs, 1), bareMs, ratio, BenchTargets.FirstFrameToBareRatio,
+            ratio <= BenchTargets.FirstFrameToBareRatio, Math.Round(firstSceneFrameMs, 1),
+            sceneRatio, BenchTargets.LoadingScreenToBareRatio, sceneRatio <= BenchTargets.LoadingScreenToBareRatio,
+            Math.Round(menuUsableMs, 1), menuTarget is { } t ? Math.Round(t, 1) : null, menuUsableMs <= menuTarget);
+    }
+
+    private static BuildFigures BuildInfo()
+    {
+        var folder = AppContext.BaseDirectory;
+        var bytes = new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(f => f.Length);
+        return new BuildFigures(!System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported, folder, MemorySample.Mb(bytes));
     }
 
     /// <summary>The median of a few bare-window starts, run after the game's own start so both find the same warm caches.</summary>
     private BareWindowStart.Run? Bare()
     {
-        var root = Path.GetDirectoryName(Path.GetFullPath(host.Paths.ResourcesPath).TrimEnd(Path.DirectorySeparatorChar)) is { } content
-            ? Path.GetDirectoryName(content) : null;
-        if (root is null || BareWindowStart.Locate(root) is not { } program)
+        var content = Path.GetDirectoryName(Path.GetFullPath(host.Paths.ResourcesPath).TrimEnd(Path.DirectorySeparatorChar));
+        if (BareWindowStart.Locate(content, Environment.CurrentDirectory) is not { } program)
         {
-            notes.Add($"the bare window program is not built: dotnet build -c Release {BareWindowStart.ProjectFolder}");
+            notes.Add($"the bare window program is not built: dotnet build -c Release {BareWindowStart.ProjectFolder}, "
+                      + "and run a published game's bench from the repository");
             return null;
         }
         var runs = Enumerable.Range(0, BareWindowRuns).Select(_ => BareWindowStart.Measure(program)).OfType<BareWindowStart.Run>().ToList();
@@ -174,7 +184,9 @@ public sealed class BenchRunner
         var managed = Growth(first.ManagedMb, all.ManagedMb);
         var resident = Growth(first.ResidentMb, all.ResidentMb);
         var peak = MemorySample.PeakResidentMb();
-        return new MemoryFigures(peak, bareResidentMb, BenchTargets.PeakResidentMb, peak <= BenchTargets.PeakResidentMb, peaks, EditorCycles, first, all,
+        var withinBare = bareResidentMb is { } bare ? peaks.All(p => p.PeakResidentMb <= bare + BenchTargets.PeakOverBareMb) : (bool?)null;
+        return new MemoryFigures(peak, bareResidentMb, BenchTargets.PeakResidentMb, peak <= BenchTargets.PeakResidentMb,
+            BenchTargets.PeakOverBareMb, withinBare, peaks, EditorCycles, first, all,
             managed, resident, BenchTargets.CycleMemoryGrowth, managed <= BenchTargets.CycleMemoryGrowth && resident <= BenchTargets.CycleMemoryGrowth);
     }
 

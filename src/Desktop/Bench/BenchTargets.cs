@@ -4,6 +4,15 @@ namespace DressUp.Desktop.Bench;
 public static class BenchTargets
 {
     public const double FirstFrameToBareRatio = 1.3;
+    /// <summary>The first frame the scene draws (the loading screen), against the bare window's first frame.</summary>
+    public const double LoadingScreenToBareRatio = 1.5;
+    /// <summary>
+    /// The main menu may take clicks this long after the bare window's first frame plus the loading screen's fixed wait:
+    /// what start-up costs beyond opening a window and waiting.
+    /// </summary>
+    public const double MenuUsableOverBareAndWaitMs = 300;
+    /// <summary>Resident memory at every stage may exceed the bare window's peak by this much.</summary>
+    public const double PeakOverBareMb = 50;
     public const double FrameToReplayP99Ratio = 1.25;
     public const double IdleCpuPerSecond = 0.02;
     public const double EditorBuildMs = 150;

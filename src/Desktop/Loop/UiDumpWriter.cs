@@ -13,7 +13,6 @@ public sealed class UiDumpWriter
     public const int MaxWritesPerSecond = 10;
     public static readonly TimeSpan Period = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan MinGap = TimeSpan.FromSeconds(1.0 / MaxWritesPerSecond);
-    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     private readonly string path;
     private readonly List<UiNodeRect> nodes = new();
@@ -38,7 +37,7 @@ public sealed class UiDumpWriter
         var dump = new UiDump(frame, Math.Round(now, 3), windowWidth, windowHeight, nodes);
         try
         {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(dump, Json));
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(dump, UiDumpJson.Default.UiDump));
             failed = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -47,6 +46,4 @@ public sealed class UiDumpWriter
             failed = true;
         }
     }
-
-    private sealed record UiDump(long Frame, double Time, int WindowWidth, int WindowHeight, IReadOnlyList<UiNodeRect> Nodes);
 }

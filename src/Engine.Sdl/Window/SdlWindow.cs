@@ -36,10 +36,15 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     }
 
     /// <summary>Opens the window where <paramref name="placement"/> says, when its display still exists and the place is on it.</summary>
+    /// <param name="appId">
+    /// The program's desktop identity (its <c>.desktop</c> file's name), by which the desktop matches the window to its
+    /// menu entry and icon; null leaves SDL's default, the executable's name.
+    /// </param>
     /// <exception cref="SdlStartException">No display, or no renderer, could be had.</exception>
-    public SdlWindow(WindowPlacement placement, string title = DefaultTitle)
+    public SdlWindow(WindowPlacement placement, string title = DefaultTitle, string? appId = null)
     {
         var (width, height) = (placement.Width, placement.Height);
+        if (appId is not null) SDL_SetHint(SDL_HINT_APP_ID, appId);
         // Fingers are the engine's own pointers; SDL's mouse made up from a finger (and the reverse) would count twice.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace QF;
 
@@ -12,16 +13,19 @@ public class TableManager : SingleTon<TableManager>
 {
     private const char LineFeed = '\n';
 
-    private static readonly JsonSerializerOptions RecordOptions = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = false,
-    };
-
     private Func<string, string?>? loadText;
+    private JsonSerializerOptions recordOptions = RecordOptions(TableRecordJson.Default);
 
     /// <summary>Hands in the text source (the engine's resource loader), which gives null for a missing path.</summary>
-    public void Bind(Func<string, string?> textSource) => loadText = textSource;
+    /// <param name="records">The generated serialisers of the record types read; the game's own tables by default.</param>
+    public void Bind(Func<string, string?> textSource, IJsonTypeInfoResolver? records = null)
+    {
+        loadText = textSource;
+        recordOptions = RecordOptions(records ?? TableRecordJson.Default);
+    }
+
+    private static JsonSerializerOptions RecordOptions(IJsonTypeInfoResolver records) =>
+        new() { IncludeFields = true, PropertyNameCaseInsensitive = false, TypeInfoResolver = records };
 
     /// <summary>Adds each record under its <see cref="JsonBase.ID"/>.</summary>
     /// <exception cref="InvalidDataException">A line is not a record, or an id repeats; records before it stay.</exception>
@@ -44,15 +48,15 @@ public class TableManager : SingleTon<TableManager>
         var text = source(path) ?? throw new FileNotFoundException($"table '{path}' is missing", path);
         var pieces = text.Split(LineFeed);
         for (var i = 1; i < pieces.Length - 1; i++)
-            add(i + 1, Parse<T>(pieces[i], path, i + 1));
+            add(i + 1, Parse((JsonTypeInfo<T>)recordOptions.GetTypeInfo(typeof(T)), pieces[i], path, i + 1));
     }
 
-    private static T Parse<T>(string piece, string path, int line)
+    private static T Parse<T>(JsonTypeInfo<T> record, string piece, string path, int line)
     {
         try
         {
             var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(piece));
-            return JsonSerializer.Deserialize<T>(ref reader, RecordOptions)
+            return JsonSerializer.Deserialize(ref reader, record)
                    ?? throw new JsonException("the line holds null");
         }
         catch (JsonException ex)

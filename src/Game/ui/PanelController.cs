@@ -15,6 +15,8 @@ public class PanelController : SingleTon<PanelController>
 
     /// <summary>The two waits of a panel built behind the loading screen: before its <see cref="PanelBase.Inited"/>, then before it shows.</summary>
     public const float LoadingStepSeconds = 0.5f;
+    /// <summary>How long the loading screen stays however fast the panel behind it builds.</summary>
+    public const float LoadingWaitSeconds = 2 * LoadingStepSeconds;
 
     private const string OpenPanelEvent = "OpenPanel";
     private const string PanelNameProperty = "PanelName";
@@ -126,7 +128,7 @@ public class PanelController : SingleTon<PanelController>
         return true;
     }
 
-    public void AddPanelStack(Type type, List<object>? para) => panelItems.Push(new PanelItem(type, para));
+    public void AddPanelStack([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type, List<object>? para) => panelItems.Push(new PanelItem(type, para));
 
     public void OrderOpenPanels()
     {

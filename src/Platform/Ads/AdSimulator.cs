@@ -120,7 +120,7 @@ public sealed class AdSimulator : IAdMediationSdk
             Log.Info($"ad simulator: {kind} shown before one was loaded; ignored");
             return;
         }
-        var adInfo = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["format"] = kind.ToString(), ["scene"] = sceneId });
+        var adInfo = new System.Text.Json.Nodes.JsonObject { ["format"] = kind.ToString(), ["scene"] = sceneId }.ToJsonString();
         overlay = new AdOverlay(host.Scene, layer.Parent(), kind, sceneId, seconds,
             () => countdownEvent?.Invoke(adInfo),
             _ =>

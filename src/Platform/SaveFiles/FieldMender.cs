@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace DressUp.Platform.SaveFiles;
 
@@ -12,27 +13,27 @@ public static class FieldMender
     /// The object without the fields that do not read, each passed to <paramref name="dropped"/> with the reason; null
     /// when <paramref name="value"/> is not an object or does not read even then.
     /// </summary>
-    public static JsonElement? Mend(JsonElement value, Type type, JsonSerializerOptions options, Action<string, string> dropped)
+    public static JsonElement? Mend(JsonElement value, JsonTypeInfo type, Action<string, string> dropped)
     {
         if (value.ValueKind != JsonValueKind.Object) return null;
         var kept = new List<JsonProperty>();
         foreach (var field in value.EnumerateObject())
         {
-            if (Reads(ObjectOf([field]), type, options, out var error)) kept.Add(field);
+            if (Reads(ObjectOf([field]), type, out var error)) kept.Add(field);
             else dropped(field.Name, error);
         }
         var mended = ObjectOf(kept);
-        return Reads(mended, type, options, out _) ? mended : null;
+        return Reads(mended, type, out _) ? mended : null;
     }
 
-    /// <summary>Whether the value reads as <paramref name="type"/>; <paramref name="error"/> says why not.</summary>
-    public static bool Reads(JsonElement value, Type type, JsonSerializerOptions options, out string error)
+    /// <summary>Whether the value reads as the type <paramref name="type"/> describes; <paramref name="error"/> says why not.</summary>
+    public static bool Reads(JsonElement value, JsonTypeInfo type, out string error)
     {
         error = "";
         try
         {
-            if (value.ValueKind == JsonValueKind.Null && type.IsValueType) throw new JsonException("the value is null");
-            _ = value.Deserialize(type, options);
+            if (value.ValueKind == JsonValueKind.Null && type.Type.IsValueType) throw new JsonException("the value is null");
+            _ = value.Deserialize(type);
             return true;
         }
         catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException)

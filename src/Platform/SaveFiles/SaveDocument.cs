@@ -30,7 +30,7 @@ internal sealed class SaveDocument
         }
         var requested = types.TagOf(typeof(T));
         if (entry.Tag != requested) throw new SaveTypeMismatchException(key, entry.Tag, requested);
-        value = entry.Value.Deserialize<T>(SaveJson.Options)!;
+        value = entry.Value.Deserialize(types.InfoOf<T>())!;
         return true;
     }
 
@@ -38,7 +38,7 @@ internal sealed class SaveDocument
     {
         ArgumentNullException.ThrowIfNull(key);
         var tag = types.TagOf(typeof(T));
-        entries[key] = (tag, JsonSerializer.SerializeToElement(value, SaveJson.Options));
+        entries[key] = (tag, JsonSerializer.SerializeToElement(value, types.InfoOf<T>()));
     }
 
     public bool Remove(string key) => entries.Remove(key);
@@ -110,8 +110,8 @@ internal sealed class SaveDocument
             return null;
         }
         // Checking the value against its type now means a later read of this key cannot fail halfway through a game.
-        if (FieldMender.Reads(value, type, SaveJson.Options, out var error)) return (tag, value.Clone());
-        if (FieldMender.Mend(value, type, SaveJson.Options, (field, why) => dropped($"key '{property.Name}' field '{field}' is not valid ({why}); it takes its default"))
+        if (FieldMender.Reads(value, types.InfoOf(type), out var error)) return (tag, value.Clone());
+        if (FieldMender.Mend(value, types.InfoOf(type), (field, why) => dropped($"key '{property.Name}' field '{field}' is not valid ({why}); it takes its default"))
             is { } mended)
             return (tag, mended);
         dropped($"key '{property.Name}' does not hold a valid '{tag}' value ({error}); it is dropped");

@@ -17,5 +17,5 @@ internal static class SaveTypeName
         return $"{type.GetGenericTypeDefinition().FullName}[{string.Join(",", arguments)}]";
     }
 
-    private static string ModuleName(Type type) => type.Assembly.GetName().Name ?? type.Module.Name;
+    private static string ModuleName(Type type) => type.Assembly.GetName().Name!;
 }

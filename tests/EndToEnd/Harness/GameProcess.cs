@@ -28,17 +28,24 @@ public sealed class GameProcess : IDisposable
     private readonly StringBuilder output = new();
     private readonly string name;
     private readonly bool ownsDataDir;
+    private readonly string? program;
 
     public GameProcess(XDisplay display, string name, params string[] extraArgs)
-        : this(display, name, dataDir: null, extraArgs)
+        : this(display, name, dataDir: null, program: null, extraArgs)
     {
     }
 
+    /// <summary>Starts a published game's executable, from its own folder, instead of the build's assembly.</summary>
+    public static GameProcess Published(XDisplay display, string name, string program, params string[] extraArgs) =>
+        new(display, name, dataDir: null, program, extraArgs);
+
     /// <param name="dataDir">The data folder of an earlier game to start on; it stays that game's to remove.</param>
-    private GameProcess(XDisplay display, string name, string? dataDir, string[] extraArgs)
+    /// <param name="program">A published executable; null runs the built assembly with <c>dotnet</c>.</param>
+    private GameProcess(XDisplay display, string name, string? dataDir, string? program, string[] extraArgs)
     {
         this.display = display;
         this.name = name;
+        this.program = program;
         ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("dressup-e2e-").FullName;
         DumpFile = Path.Combine(DataDir, "ui-dump.json");
@@ -47,8 +54,11 @@ public sealed class GameProcess : IDisposable
         var alsaConfig = Path.Combine(DataDir, "alsa-null.conf");
         File.WriteAllText(alsaConfig, "pcm.!default { type null }\n");
 
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { RepoPaths.GameDll(), "--data-dir", DataDir, "--ui-dump", DumpFile }.Concat(extraArgs))
+        var info = new ProcessStartInfo(program ?? "dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        // A published game runs from its own folder, where nothing above it leads back to the repository's content.
+        if (program is not null) info.WorkingDirectory = Path.GetDirectoryName(program)!;
+        var assembly = program is null ? new[] { RepoPaths.GameDll() } : [];
+        foreach (var a in assembly.Concat(["--data-dir", DataDir, "--ui-dump", DumpFile]).Concat(extraArgs))
             info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display.Name;
         info.Environment["ALSA_CONFIG_PATH"] = alsaConfig;
@@ -77,7 +87,7 @@ public sealed class GameProcess : IDisposable
     public bool HasExited => process.HasExited;
 
     /// <summary>Starts another game on this game's data folder, as the player's next start of the app.</summary>
-    public GameProcess StartAgain(string nextName, params string[] extraArgs) => new(display, nextName, DataDir, extraArgs);
+    public GameProcess StartAgain(string nextName, params string[] extraArgs) => new(display, nextName, DataDir, program, extraArgs);
 
     /// <summary>
     /// Sends SIGTERM, which the game turns into the same quit event as the window's close button (there is no window

@@ -43,7 +43,7 @@ public sealed class StoreFixture : IDisposable
 
     public static SaveTypeTable Types()
     {
-        var types = new SaveTypeTable();
+        var types = new SaveTypeTable(StoreFixtureJson.Default, new IntEnumConverter<Slot>());
         types.Register<WorkRecord>();
         types.Register<Dictionary<Slot, List<int>>>();
         return types;

@@ -15,7 +15,8 @@ public sealed class TableFixture : IDisposable
     public TableFixture() => Bind();
 
     /// <summary>Binds the tables again, after a restart dropped the process's singletons.</summary>
-    public void Bind() => TableManager.Instance.Bind(path => Texts.GetValueOrDefault(path));
+    public void Bind() => TableManager.Instance.Bind(path => Texts.GetValueOrDefault(path),
+        System.Text.Json.Serialization.Metadata.JsonTypeInfoResolver.Combine(TableFixtureJson.Default, TableRecordJson.Default));
 
     public Dictionary<string, string> Texts { get; } = new();
 

@@ -35,7 +35,7 @@ public sealed class DressFixture : IDisposable
 
     public static SaveTypeTable Types()
     {
-        var types = new SaveTypeTable();
+        var types = DressSaveTypes.NewTable();
         DressSaveTypes.RegisterAll(types);
         return types;
     }

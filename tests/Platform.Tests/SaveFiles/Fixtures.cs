@@ -40,7 +40,7 @@ public static class Fixtures
 
     public static SaveTypeTable Types()
     {
-        var types = new SaveTypeTable();
+        var types = new SaveTypeTable(FixtureJson.Default, new IntEnumConverter<Part>());
         types.Register<Outfit>();
         types.Register<Outfit[]>();
         types.Register<Dictionary<Part, List<int>>>();

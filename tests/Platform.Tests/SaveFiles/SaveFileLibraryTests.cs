@@ -342,6 +342,9 @@ public sealed class SaveFileLibraryTests : IDisposable
     {
         var types = new SaveTypeTable();
 
+        // A serialiser made at run time, or an enumeration key written by name, would change the stored form.
+        Assert.Throws<ArgumentException>(() => types.Register<Outfit>());
+        Assert.Throws<ArgumentException>(() => new SaveTypeTable(FixtureJson.Default).Register<Dictionary<Part, List<int>>>());
         Assert.Throws<ArgumentException>(() => types.Register<Dictionary<string, int>>());
         Assert.Throws<ArgumentException>(() => types.Register<object>());
         Assert.Throws<ArgumentException>(() => types.Register<IList<int>>());

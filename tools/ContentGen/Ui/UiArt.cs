@@ -9,7 +9,7 @@ namespace DressUp.ContentGen.Ui;
 /// <summary>The UI art of the sprite groups the screens name, drawn with the UI kit.</summary>
 public static class UiArt
 {
-    private const int IconSize = 100, RoundButton = 120, SmallBadge = 56, CellSize = 150, AppIconSize = 256;
+    private const int IconSize = 100, RoundButton = 120, SmallBadge = 56, CellSize = 150;
 
     private sealed record Piece(string Group, string Name, Func<SKBitmap> Draw, Func<SKBitmap, Border?>? Slice = null);
 
@@ -144,14 +144,7 @@ public static class UiArt
             Glyphs.Heart(120)(Offset(c, 60, 55));
             c.Restore();
         })));
-        pieces.Add(new Piece(G, "app_icon", () => UiKit.Canvas(AppIconSize, AppIconSize, c =>
-        {
-            using var tile = Paths.Round(8, 8, AppIconSize - 16, AppIconSize - 16, 56);
-            Pen.Shape(c, tile, UiKit.Pink, UiKit.PinkDeep);
-            using (var star = Paths.SoftStar(200, 58, 26, 12)) Pen.Shape(c, star, Ink.Gold, Ink.FineLineWidth);
-            Glyphs.Heart(150)(Offset(c, 53, 60));
-            c.Restore();
-        })));
+        pieces.Add(new Piece(G, "app_icon", () => AppIcon.Draw(AppIcon.Size)));
         foreach (var (name, fill) in new[] { ("home_btn_boy", UiKit.Sky), ("home_btn_girl", UiKit.Pink) })
             pieces.Add(Sliced(G, name, () => UiKit.Panel(360, 440, 48, fill, Ink.Line)));
     }

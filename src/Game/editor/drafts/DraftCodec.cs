@@ -20,8 +20,6 @@ public static class DraftCodec
     private const string AvatarField = "avatar";
     private const string LocksField = "locks";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     public static byte[] Encode(EditorDraft draft)
     {
         using var buffer = new MemoryStream();
@@ -31,7 +29,7 @@ public static class DraftCodec
             writer.WriteNumber(GenderField, (int)draft.Gender);
             writer.WriteBoolean(EditsWorkField, draft.EditsWork);
             writer.WritePropertyName(AvatarField);
-            JsonSerializer.Serialize(writer, draft.Avatar, Options);
+            JsonSerializer.Serialize(writer, draft.Avatar, DraftJson.Default.AvatarDressData);
             writer.WriteStartArray(LocksField);
             foreach (var category in draft.LockedCategories.Order()) writer.WriteNumberValue((int)category);
             writer.WriteEndArray();
@@ -113,11 +111,11 @@ public static class DraftCodec
 
     private static AvatarDressData ReadAvatar(JsonElement value)
     {
-        var read = FieldMender.Reads(value, typeof(AvatarDressData), Options, out _)
+        var read = FieldMender.Reads(value, DraftJson.Default.AvatarDressData, out _)
             ? value
-            : FieldMender.Mend(value, typeof(AvatarDressData), Options,
+            : FieldMender.Mend(value, DraftJson.Default.AvatarDressData,
                 (field, why) => Log.Error($"the draft's avatar field '{field}' is not valid ({why}); it takes its default"));
-        if (read?.Deserialize<AvatarDressData>(Options) is not { } avatar) return Default(AvatarField, new AvatarDressData());
+        if (read?.Deserialize(DraftJson.Default.AvatarDressData) is not { } avatar) return Default(AvatarField, new AvatarDressData());
         if (avatar.Text.Length > MaxTextLength)
         {
             Log.Error($"the draft's bubble text is {avatar.Text.Length} characters long; it is cut to {MaxTextLength}");

@@ -14,8 +14,6 @@ public sealed class DraftKeeper : Component
     /// <summary>Long enough that a drag or a typed word is written once, short enough that a crash loses little.</summary>
     public const float QuietSeconds = 1f;
 
-    private static readonly JsonSerializerOptions CompareOptions = new() { IncludeFields = true };
-
     private readonly DraftStore store;
     private readonly bool reopenedDraft;
     private string? opened;
@@ -53,7 +51,7 @@ public sealed class DraftKeeper : Component
     protected override void Update()
     {
         if (stopped || Current() is not { } avatar) return;
-        var now = JsonSerializer.Serialize(avatar, CompareOptions);
+        var now = JsonSerializer.Serialize(avatar, DraftJson.Default.AvatarDressData);
         var locks = string.Join(',', DressData.Instance.LockedCategories.Order());
         if (opened is null)
         {

@@ -35,7 +35,7 @@ public static class GameBoot
     {
         if (AtomicFile.SweepAbandoned(host.Paths.PersistentDataPath) is > 0 and var swept)
             Log.Info($"removed {swept} temporary file(s) left by writes that were cut short");
-        var saveTypes = new DressUp.Platform.SaveFiles.SaveTypeTable();
+        var saveTypes = DressSaveTypes.NewTable();
         DressSaveTypes.RegisterAll(saveTypes);
         LocalDataManager.Instance.Bind(host.Paths.PersistentDataPath, saveTypes, () => host.Time.UtcNow);
         WorksData.Instance.BindTrash(new WorksTrash(Path.Combine(host.Paths.PersistentDataPath, WorksData.WorksFolder)));

@@ -7,5 +7,5 @@ public partial class Tools
     /// gives its own iteration.
     /// </summary>
     public static IEnumerable<Type> GetType(Type interfaceType) =>
-        GameEntries.Types.Where(t => t.GetInterfaces().Contains(interfaceType));
+        GameEntries.Types.Where(interfaceType.IsAssignableFrom);
 }

@@ -48,7 +48,7 @@ internal sealed class MusicFixture : IDisposable
     /// <summary>The music object keeps its setting in the global save data, which is all it needs bound.</summary>
     private void BindStore()
     {
-        var saveTypes = new DressUp.Platform.SaveFiles.SaveTypeTable();
+        var saveTypes = DressSaveTypes.NewTable();
         DressSaveTypes.RegisterAll(saveTypes);
         LocalDataManager.Instance.Bind(Headless.Host.Paths.PersistentDataPath, saveTypes, () => Headless.Clock.UtcNow);
         LocalDataManager.Instance.init();

@@ -1,0 +1,4 @@
+namespace DressUp.Desktop.Loop;
+
+/// <summary>One ui dump: the frame it was taken after, the time, the window's size and every active node's screen rect.</summary>
+internal sealed record UiDump(long Frame, double Time, int WindowWidth, int WindowHeight, IReadOnlyList<UiNodeRect> Nodes);

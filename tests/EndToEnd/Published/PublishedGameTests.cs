@@ -1,0 +1,84 @@
+using System.Buffers.Binary;
+using DressUp.EndToEnd.Harness;
+
+namespace DressUp.EndToEnd.Published;
+
+/// <summary>The published folder as a player gets it: moved away from the build, started, installed and uninstalled.</summary>
+[Collection(DisplayCollection.Name)]
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
+public sealed class PublishedGameTests(DisplayFixture fixture) : IDisposable
+{
+    private const string AppId = "com.quenlar.pelorin";
+    private const string Menu = "GameLanuch/CanvasRoot/Canvas/Main";
+    private const string SignButton = Menu + "/down/signBtn";
+    private const string LoadingBar = "GameLanuch/CanvasRoot/CanvasTips/LoadingPanel/Slider";
+    private static readonly int[] IconSizes = [48, 128, 256];
+
+    private readonly PublishedFolder published = new();
+
+    public void Dispose() => published.Dispose();
+
+    [PublishedFact]
+    public void The_moved_folder_finds_its_content_and_reaches_the_main_menu_under_its_desktop_name()
+    {
+        using var game = GameProcess.Published(fixture.Display, "published", published.Program);
+
+        var menu = game.WaitForDump(d => d.Find(SignButton) is not null && d.Find(LoadingBar) is null, GameProcess.StartTimeout);
+        Thread.Sleep(300);
+        Assert.True(game.Screenshot("menu").DistinctColours(menu.Get(Menu)) > 50, "the published game's main menu looks blank");
+        // The desktop matches a window to its menu entry and icon by this class.
+        var byClass = Tools.Run("xdotool", ["search", "--class", AppId], fixture.Display.ProcessEnvironment());
+        Assert.Contains(game.WindowId, byClass.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [PublishedFact]
+    public void Install_puts_the_entry_icons_and_metadata_in_the_xdg_folders_and_uninstall_takes_exactly_them_away()
+    {
+        var home = published.NewFolder("home");
+        var dataHome = Path.Combine(home, "data");
+        var env = new Dictionary<string, string> { ["HOME"] = home, ["XDG_DATA_HOME"] = dataHome };
+        var playerSave = Path.Combine(dataHome, "Pelorin", "GlobleData", "GlobleData.mirl");
+        Directory.CreateDirectory(Path.GetDirectoryName(playerSave)!);
+        File.WriteAllText(playerSave, "{}");
+
+        Tools.Run(Path.Combine(published.Folder, "install.sh"), [], env);
+
+        var entry = Path.Combine(dataHome, "applications", AppId + ".desktop");
+        var exec = File.ReadAllLines(entry).Single(l => l.StartsWith("Exec=", StringComparison.Ordinal))["Exec=".Length..].Trim('"');
+        Assert.Equal(Path.Combine(home, ".local", "lib", "pelorin", PublishedFolder.Executable), exec);
+        Assert.True(File.Exists(exec) && File.GetUnixFileMode(exec).HasFlag(UnixFileMode.UserExecute), $"{exec} is not an installed program");
+        Assert.True(Directory.Exists(Path.Combine(Path.GetDirectoryName(exec)!, "content", "Resources")), "the installed program has no content beside it");
+        foreach (var size in IconSizes)
+            Assert.Equal((size, size), PngSize(Path.Combine(dataHome, "icons", "hicolor", $"{size}x{size}", "apps", AppId + ".png")));
+        var metainfo = Path.Combine(dataHome, "metainfo", AppId + ".metainfo.xml");
+        if (Prerequisites.IsCi || Tools.IsInstalled("desktop-file-validate")) Tools.Run("desktop-file-validate", [entry]);
+        if (Prerequisites.IsCi || Tools.IsInstalled("appstreamcli")) Tools.Run("appstreamcli", ["validate", "--no-net", metainfo]);
+
+        Tools.Run(Path.Combine(published.Folder, "install.sh"), ["--uninstall"], env);
+
+        Assert.False(File.Exists(entry) || File.Exists(metainfo) || File.Exists(exec), "uninstall left the entry, metadata or program");
+        Assert.Empty(Directory.EnumerateFiles(Path.Combine(dataHome, "icons"), "*.png", SearchOption.AllDirectories));
+        Assert.Equal("{}", File.ReadAllText(playerSave));
+    }
+
+    [PublishedFact]
+    public void Install_leaves_a_folder_alone_that_is_not_the_game()
+    {
+        var home = published.NewFolder("home");
+        var foreign = Path.Combine(home, ".local", "lib", "pelorin");
+        Directory.CreateDirectory(foreign);
+        File.WriteAllText(Path.Combine(foreign, "notes.txt"), "mine");
+        var env = new Dictionary<string, string> { ["HOME"] = home, ["XDG_DATA_HOME"] = Path.Combine(home, "data") };
+
+        foreach (var args in new[] { Array.Empty<string>(), ["--uninstall"] })
+            Assert.Throws<InvalidOperationException>(() => Tools.Run(Path.Combine(published.Folder, "install.sh"), args, env));
+
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(foreign, "notes.txt")));
+    }
+
+    private static (int Width, int Height) PngSize(string file)
+    {
+        var header = File.ReadAllBytes(file).AsSpan(16, 8);
+        return (BinaryPrimitives.ReadInt32BigEndian(header), BinaryPrimitives.ReadInt32BigEndian(header[4..]));
+    }
+}
