@@ -134,34 +134,24 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         atlas.Clear();
     }
 
-    private static byte[]? ToRgb(SDL_Surface* surface)
-    {
-        var rgb = surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_RGB24 ? surface : SDL_ConvertSurface(surface, SDL_PixelFormat.SDL_PIXELFORMAT_RGB24);
-        try
-        {
-            if (rgb == null) return null;
-            var rows = new ReadOnlySpan<byte>((void*)rgb->pixels, rgb->pitch * rgb->h);
-            return CaptureArea.PackRows(rows, rgb->pitch, rgb->w * 3, rgb->h);
-        }
-        finally
-        {
-            if (rgb != null && rgb != surface) SDL_DestroySurface(rgb);
-            SDL_DestroySurface(surface);
-        }
-    }
+    private static byte[]? ToRgb(SDL_Surface* surface) => ToPacked(surface, SDL_PixelFormat.SDL_PIXELFORMAT_RGB24, 3);
 
-    private static byte[]? ToRgba(SDL_Surface* surface)
+    // ABGR8888 is R, G, B, A in memory order on every machine.
+    private static byte[]? ToRgba(SDL_Surface* surface) => ToPacked(surface, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, 4);
+
+    /// <summary>The surface's pixels in <paramref name="format"/>, rows packed without padding; the surface is freed.</summary>
+    private static byte[]? ToPacked(SDL_Surface* surface, SDL_PixelFormat format, int bytesPerPixel)
     {
-        var rgba = surface->format == SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 ? surface : SDL_ConvertSurface(surface, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        var converted = surface->format == format ? surface : SDL_ConvertSurface(surface, format);
         try
         {
-            if (rgba == null) return null;
-            var rows = new ReadOnlySpan<byte>((void*)rgba->pixels, rgba->pitch * rgba->h);
-            return CaptureArea.PackRows(rows, rgba->pitch, rgba->w * 4, rgba->h);
+            if (converted == null) return null;
+            var rows = new ReadOnlySpan<byte>((void*)converted->pixels, converted->pitch * converted->h);
+            return CaptureArea.PackRows(rows, converted->pitch, converted->w * bytesPerPixel, converted->h);
         }
         finally
         {
-            if (rgba != null && rgba != surface) SDL_DestroySurface(rgba);
+            if (converted != null && converted != surface) SDL_DestroySurface(converted);
             SDL_DestroySurface(surface);
         }
     }
