@@ -102,6 +102,8 @@ public sealed class Generator(string repoRoot)
         Directory.CreateDirectory(artifacts);
         File.WriteAllBytes(Path.Combine(artifacts, "contact-sheet.png"), Png.Encode(sheet));
         WriteCategorySheets(catalogue, template, composer, thumbPictures, Path.Combine(artifacts, "sheets"));
+        using (var fit = BodyFitSheet.Draw(catalogue, composer))
+            File.WriteAllBytes(Path.Combine(artifacts, "sheets", "bodies-dressed.png"), Png.Encode(fit));
         foreach (var thumb in thumbPictures.Values) thumb.Dispose();
         foreach (var art in arts.Values)
         {
