@@ -244,8 +244,6 @@ public sealed class DraftTests : IDisposable
         { "a lock of no category", "\"gender\": 1, \"editsWork\": false, \"locks\": [2, 40]" },
         { "locks of the wrong kind", "\"gender\": 1, \"editsWork\": false, \"locks\": \"Bangs\"" },
         { "a bubble of a book", $"\"gender\": 1, \"editsWork\": false, \"avatar\": {{\"Text\": \"{new string('a', DraftCodec.MaxTextLength + 1)}\"}}" },
-        { "a lock of no category", "\"gender\": 1, \"editsWork\": false, \"locks\": [2, 40]" },
-        { "locks of the wrong kind", "\"gender\": 1, \"editsWork\": false, \"locks\": \"Bangs\"" },
     };
 
     [Theory, MemberData(nameof(MendedDrafts))]
