@@ -230,8 +230,6 @@ public sealed class DraftTests : IDisposable
         { "not JSON", "{\"gender\": 1, \"editsWork\": fal" },
         { "not an object", "[1, 2, 3]" },
         { "a huge file", $"{{\"gender\": 1, \"editsWork\": false, \"avatar\": {{}}, \"pad\": \"{new string(' ', DraftCodec.MaxBytes)}\"}}" },
-        { "a lock of no category", "{\"gender\": 1, \"editsWork\": false, \"avatar\": {}, \"locks\": [2, 40]}" },
-        { "locks of the wrong kind", "{\"gender\": 1, \"editsWork\": false, \"avatar\": {}, \"locks\": \"Bangs\"}" },
     };
 
     /// <summary>Drafts with one bad field and a skirt on: the field takes its default and the rest is offered.</summary>
@@ -243,6 +241,8 @@ public sealed class DraftTests : IDisposable
         { "a name of the wrong kind", "\"gender\": 1, \"editsWork\": false, \"avatar\": {\"roleName\": [1]}" },
         { "a part far off the avatar", "\"gender\": 1, \"editsWork\": false, \"avatar\": {\"BodyVecDic\": {\"2\": {\"x\": 1e30, \"y\": 0}}}" },
         { "a part scaled to nothing", "\"gender\": 1, \"editsWork\": false, \"avatar\": {\"BodyScaleDic\": {\"2\": {\"scaleX\": 0, \"scaleY\": 1}}}" },
+        { "a lock of no category", "\"gender\": 1, \"editsWork\": false, \"locks\": [2, 40]" },
+        { "locks of the wrong kind", "\"gender\": 1, \"editsWork\": false, \"locks\": \"Bangs\"" },
         { "a bubble of a book", $"\"gender\": 1, \"editsWork\": false, \"avatar\": {{\"Text\": \"{new string('a', DraftCodec.MaxTextLength + 1)}\"}}" },
     };
 
