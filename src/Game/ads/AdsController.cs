@@ -58,7 +58,7 @@ public class AdsController : SingleTon<AdsController>
         }
         try
         {
-            return LaunchAnchor.Host.Bridge.GetClass(settings.BridgeClassName);
+            return Tools.Instance.Bridge.GetClass(settings.BridgeClassName);
         }
         catch (HostBridgeException ex)
         {

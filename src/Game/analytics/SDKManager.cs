@@ -14,6 +14,10 @@ public class SDKManager : SingleTon<SDKManager>
     private SdkServices? services;
     private string? settingsFile;
     private string? dataDir;
+    private GameLanuch? startUp;
+
+    /// <summary>Hands in the start-up component: its switches pick the ad adapter, and the SDKs' quit relay sits on its node.</summary>
+    public void Bind(GameLanuch startUpComponent) => startUp = startUpComponent;
 
     /// <summary>
     /// Where the settings and the analytics files are: the shipped settings file, and the data folder whose own
@@ -31,7 +35,7 @@ public class SDKManager : SingleTon<SDKManager>
 
     public void Init()
     {
-        var launch = LaunchAnchor.Component;
+        var launch = startUp ?? throw new InvalidOperationException("the SDK manager is not bound to the start-up component yet");
         var host = launch.Host;
         var sdks = services ??= DesktopServices(host);
 

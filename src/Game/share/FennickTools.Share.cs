@@ -25,7 +25,7 @@ public partial class FennickTools
     public void SharePicture(Node myNode, ShareType type)
     {
         if (!RequestPermission()) return;
-        LaunchAnchor.Component.StartRoutine(SavePicture(myNode, (int)type,
+        StartUp.StartRoutine(SavePicture(myNode, (int)type,
             path => Tools.Instance.ShareSprite(path, ShareTitle, ShareText)));
     }
 
@@ -38,7 +38,7 @@ public partial class FennickTools
     public IEnumerator SavePicture(Node myNode, int type, Action<string>? saved = null)
     {
         yield return WaitEndOfFrame.Instance;
-        var host = LaunchAnchor.Host;
+        var host = Host;
         var pixels = GetCanvasPicture(myNode, type);
         if (pixels is null)
         {
@@ -72,7 +72,7 @@ public partial class FennickTools
     /// </summary>
     public (byte[] Rgb, RectI Area)? GetCanvasPicture(Node myNode, int type)
     {
-        var host = LaunchAnchor.Host;
+        var host = Host;
         if (CaptureArea.Of(myNode, host.Screen.Width, host.Screen.Height) is not { } area)
         {
             DressUp.Engine.Log.Error($"no picture of '{myNode.Name}' ({(ShareType)type}): it is not on screen");

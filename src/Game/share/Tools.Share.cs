@@ -41,5 +41,5 @@ public partial class Tools
     /// <summary>The host's share tool, made on first use and kept.</summary>
     /// <exception cref="HostBridgeException">The host has no share tool.</exception>
     public HostObject GetAndroidJavaObject() =>
-        androidJavaObject ??= LaunchAnchor.Host.Bridge.CreateObject(HostClassNames.ToolManager);
+        androidJavaObject ??= Bridge.CreateObject(HostClassNames.ToolManager);
 }

@@ -121,11 +121,13 @@ public abstract class PanelBase : Component
         });
     }
 
-    /// <summary>Builds the UI object from <see cref="PanelPath"/> as a scene root; the controller then places it on its canvas.</summary>
+    /// <summary>
+    /// Builds the UI object from <see cref="PanelPath"/> as a root of <paramref name="host"/>'s scene; the controller then
+    /// places it on its canvas. The panel is not on a node before this, so it cannot ask for its own host.
+    /// </summary>
     /// <exception cref="InvalidOperationException">There is no template at <see cref="PanelPath"/>.</exception>
-    public void Init()
+    public void Init(GameHost host)
     {
-        var host = LaunchAnchor.Host;
         var template = host.Resources.LoadTemplate(PanelPath)
             ?? throw new InvalidOperationException($"panel {PanelName}: no template at '{PanelPath}'");
         panelTransform = host.Scene.Instantiate(template);

@@ -34,6 +34,15 @@ public class PanelController : SingleTon<PanelController>
     public string defaultName = "";
 
     private bool listening;
+    private Component? startUp;
+
+    /// <summary>
+    /// Hands in the start-up component: its host's scene holds the canvases and the panels, and the routines that
+    /// must outlive a panel (a build behind the loading screen, a panel's delayed follow-up) run on it.
+    /// </summary>
+    public void Bind(Component startUpComponent) => startUp = startUpComponent;
+
+    private Component StartUp => startUp ?? throw new InvalidOperationException("the panel controller is not bound to the start-up component yet");
 
     /// <summary>
     /// Reports an analytics event with one string property (event, property, value); the start-up code binds it
@@ -45,7 +54,7 @@ public class PanelController : SingleTon<PanelController>
     /// <exception cref="InvalidOperationException">The scene has no "CanvasRoot" or it lacks a canvas.</exception>
     public void Init()
     {
-        root = FindInScene(LaunchAnchor.Host.Scene, RootName)
+        root = FindInScene(StartUp.Host.Scene, RootName)
             ?? throw new InvalidOperationException($"the scene has no '{RootName}' object");
         panelOrders.Clear();
         foreach (var order in CanvasLookupOrder)
@@ -74,7 +83,7 @@ public class PanelController : SingleTon<PanelController>
         panel.OnInit();
         if (panel.isLoading)
         {
-            LaunchAnchor.Component.StartRoutine(OpenLoading(type, panel, para));
+            StartUp.StartRoutine(OpenLoading(type, panel, para));
             return;
         }
         try
@@ -111,6 +120,9 @@ public class PanelController : SingleTon<PanelController>
         if (!LoadingStep(panel, () => Show(panel, para))) yield break;
         Close(LoadingName);
     }
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of game time, whichever panels close meanwhile.</summary>
+    public Routine InvokeBeyondPanels(Action action, float delaySeconds) => StartUp.Invoke(action, delaySeconds);
 
     public void Close(string name)
     {
@@ -192,7 +204,7 @@ public class PanelController : SingleTon<PanelController>
     /// <summary>Instantiates the panel's UI object and moves it onto its canvas, keeping its local placement.</summary>
     private void Build(PanelBase panel)
     {
-        panel.Init();
+        panel.Init(StartUp.Host);
         panel.panelTransform.SetParent(panelOrders[panel.panelOrder], keepWorld: false);
     }
 

@@ -59,8 +59,7 @@ public sealed class HostileFilesTests(ITestOutputHelper output) : IDisposable
             using var game = new TestGame(dataDir: dataDir, contentRoot: content, width: 540, height: 960);
             game.Headless.WaitForPanel();
             if (!PanelController.Instance.panels.ContainsKey(nameof(Main))) problems.Add("the main menu did not open");
-            PanelController.Instance.Open<WorksPanel>([]);
-            game.Headless.WaitForPanel();
+            game.OpenGallery();
             if (hostile.SetAside && WorksData.Instance.ReadWorks().Count != 0) problems.Add("a damaged work was listed");
             if (LocalDataManager.Instance.ReadGlobleData(ConstClass.SaveRoleID, 0) != 0) problems.Add("the work number is not the default");
             if (game.Host.Prefs.GetInt(ProbePref) != 0 && hostile.Path == HostileFiles.PrefsFile) problems.Add("damaged preferences were kept");

@@ -64,8 +64,7 @@ public sealed class WorkNamesTests : IDisposable
     /// <summary>Opens the gallery; the names its cells show, top to bottom (a cell shows as much as fits its field).</summary>
     private static List<string> GalleryNames(TestGame game)
     {
-        PanelController.Instance.Open<WorksPanel>([]);
-        game.Headless.WaitForPanel();
+        game.OpenGallery();
         return Cells().Select(cell => cell.Find(WorksItem.RoleNamePath)!.GetComponent<InputField>()!.Text).ToList();
     }
 

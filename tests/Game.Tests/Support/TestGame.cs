@@ -11,6 +11,8 @@ namespace DressUp.Game.Tests.Support;
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
+    private const string MenuWorksButton = "GameLanuch/CanvasRoot/Canvas/Main/" + Main.WorksButtonPath;
+
     public static readonly string ContentRoot = ContentLocator.Find(AppContext.BaseDirectory)
         ?? throw new InvalidOperationException("the content folder was not found above the test assembly");
 
@@ -48,6 +50,13 @@ internal sealed class TestGame : IDisposable
 
     /// <summary>Error lines logged since the game booted.</summary>
     public IEnumerable<string> Errors => log.Lines.Where(l => l.StartsWith("ERROR", StringComparison.Ordinal));
+
+    /// <summary>Taps the main menu's works button, which opens the gallery.</summary>
+    public void OpenGallery()
+    {
+        Headless.Click(MenuWorksButton);
+        Headless.StepFrames(2);
+    }
 
     public Node Find(string path) => Host.Scene.Find(path) ?? throw new InvalidOperationException($"no node at '{path}'");
 

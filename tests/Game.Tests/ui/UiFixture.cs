@@ -25,10 +25,13 @@ public sealed class UiFixture : IDisposable
             Copy(Path.Combine(RepositoryRoot(), "content", "Resources", template + ".json"), Path.Combine(resources, template + ".json"));
         Headless = new HeadlessHost(resources: new Resources(resources));
 
-        // Inactive, so the start-up component is only the anchor here: its own start-up does not run.
+        // Inactive, so the start-up component is only the anchor here: its own start-up does not run, and the
+        // singletons get the host and the anchor as the start-up code would hand them in.
         var anchor = Scene.CreateNode("GameLanuch");
         anchor.SetActive(false);
         GameLanuch._instance = anchor.AddComponent<GameLanuch>();
+        GameBoot.BindHost(Host);
+        GameBoot.BindStartUp(GameLanuch._instance);
 
         CanvasRoot = Stretch(Scene.CreateNode(PanelController.RootName));
         foreach (var order in Enum.GetValues<PanelOrder>())

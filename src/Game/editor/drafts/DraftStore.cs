@@ -11,7 +11,18 @@ public class DraftStore : SingleTon<DraftStore>
 {
     public const string FileName = "draft.json";
 
-    public string FilePath => Path.Combine(LaunchAnchor.Host.Paths.PersistentDataPath, FileName);
+    private string? dataFolder;
+    private Func<DateTime>? utcNow;
+
+    /// <exception cref="InvalidOperationException">The store is not bound to a data folder yet.</exception>
+    public string FilePath => Path.Combine(dataFolder ?? throw Unbound(), FileName);
+
+    /// <summary>Points the store at the data folder and the clock that dates a draft set aside; start-up does it.</summary>
+    public void Bind(string folder, Func<DateTime> clock)
+    {
+        dataFolder = folder;
+        utcNow = clock;
+    }
 
     /// <summary>Stores the draft; false, with a log line, when the disk refuses it (the editor keeps the avatar).</summary>
     public bool Write(EditorDraft draft)
@@ -71,9 +82,11 @@ public class DraftStore : SingleTon<DraftStore>
         return draft with { EditsWork = false };
     }
 
-    private static void SetAside(string path, string reason)
+    private static InvalidOperationException Unbound() => new("the draft store is not bound to a data folder yet");
+
+    private void SetAside(string path, string reason)
     {
-        if (CorruptFile.SetAside(path, LaunchAnchor.Host.Time.UtcNow, out var error) is { } aside)
+        if (CorruptFile.SetAside(path, (utcNow ?? throw Unbound())(), out var error) is { } aside)
             Log.Error($"the draft {path} is unreadable ({reason}); moved to {aside}, nothing is offered");
         else
             Log.Error($"the draft {path} is unreadable ({reason}) and could not be moved aside ({error}); nothing is offered");

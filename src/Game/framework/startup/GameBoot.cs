@@ -43,6 +43,26 @@ public static class GameBoot
         TableManager.Instance.Bind(host.Resources.LoadText);
         CommonData.Instance.DeviceLanguage = SystemLanguages.FromCulture(System.Globalization.CultureInfo.CurrentUICulture);
         Tools.Instance.Bind(settings.Opener, settings.Host);
+        BindHost(host);
+    }
+
+    /// <summary>Hands the host's clocks, data folder, tween clock, clipboard and bridge to the singletons that use them.</summary>
+    public static void BindHost(GameHost host)
+    {
+        Tools.Instance.Bind(host.Tweens, text => host.Clipboard = text, host.Bridge);
+        DraftStore.Instance.Bind(host.Paths.PersistentDataPath, () => host.Time.UtcNow);
+        SignInData.Instance.Bind(() => host.Time.LocalNow);
+    }
+
+    /// <summary>
+    /// Hands the start-up component to the singletons whose work must outlive any panel: the panel controller, the
+    /// game's toolbox and the SDK manager run their routines on it or read its switches.
+    /// </summary>
+    public static void BindStartUp(GameLanuch startUp)
+    {
+        PanelController.Instance.Bind(startUp);
+        FennickTools.Instance.Bind(startUp);
+        SDKManager.Instance.Bind(startUp);
     }
 
     /// <summary>Instantiates the scene template <c>Scenes/&lt;name&gt;</c>; null when there is no such scene.</summary>

@@ -55,6 +55,7 @@ public sealed class GameLanuch : Component
         CommonData.Instance.analyzeCountry = true;
         _instance = this;
         GameBoot.Bind(Host, Launch);
+        GameBoot.BindStartUp(this);
         SaveFailureToast.Watch(LocalDataManager.Instance, Host.Time);
         saveRetry = new PendingSaveRetry(LocalDataManager.Instance, routine => StartRoutine(routine));
         readFailureNotice = new ReadFailureNotice(LocalDataManager.Instance, routine => StartRoutine(routine));

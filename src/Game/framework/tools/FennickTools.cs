@@ -21,9 +21,21 @@ public partial class FennickTools : SingleTon<FennickTools>
     public bool canShowNewTip = true;
     public int maxTipCount = 6;
 
+    private Component? startUp;
+
+    /// <summary>
+    /// Hands in the start-up component: its host times the repeats and takes the pictures, and the share flow runs on
+    /// it, so closing the panel that asked for a picture does not cut the flow short.
+    /// </summary>
+    public void Bind(Component startUpComponent) => startUp = startUpComponent;
+
+    private Component StartUp => startUp ?? throw new InvalidOperationException("the game's toolbox is not bound to the start-up component yet");
+
+    private GameHost Host => StartUp.Host;
+
     /// <summary>Runs <paramref name="action"/> every <paramref name="intervalTime"/> seconds, <paramref name="repeat"/> times (-1 without end), then <paramref name="endAction"/>.</summary>
     public Tween RepeatInterval(int repeat, float intervalTime, Action? action, Action? endAction) =>
-        TimedRepeat.Start(LaunchAnchor.Host.Tweens, repeat, intervalTime, action, endAction);
+        TimedRepeat.Start(Host.Tweens, repeat, intervalTime, action, endAction);
 
     /// <summary>Shows a toast now when none started in the last moments and one is idle; otherwise queues its text.</summary>
     public void ShowToastTip(ToastType toastType, object para)
@@ -46,7 +58,7 @@ public partial class FennickTools : SingleTon<FennickTools>
     public int GetAndroidSDKVersion()
     {
         var settings = Tools.Instance.Settings ?? throw new InvalidOperationException("the host settings are not bound");
-        return LaunchAnchor.Host.Bridge.GetClass(settings.BridgeClassName).CallStatic<int>(HostClassNames.GetAndroidVersion);
+        return Host.Bridge.GetClass(settings.BridgeClassName).CallStatic<int>(HostClassNames.GetAndroidVersion);
     }
 
     private bool PrepareToasts()

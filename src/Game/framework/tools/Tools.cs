@@ -5,8 +5,8 @@ namespace QF;
 
 /// <summary>
 /// The framework's utility singleton: timed repeats that may fire at once, the clipboard, web and store pages,
-/// localised texts and a few platform answers. Addresses open only through the platform's opener, which the
-/// start-up code hands in with <see cref="Bind"/>.
+/// localised texts and a few platform answers. Addresses open only through the platform's opener; the start-up
+/// code hands it in, and the host's tween clock, clipboard and bridge, with the two <c>Bind</c>s.
 /// </summary>
 public partial class Tools : SingleTon<Tools>
 {
@@ -18,6 +18,9 @@ public partial class Tools : SingleTon<Tools>
     public HostObject? androidJavaObject;
 
     private SystemOpener? opener;
+    private TweenManager? tweens;
+    private Action<string>? setClipboard;
+    private HostBridge? bridge;
 
     /// <summary>The host's facts (application id, bridge class name); null until <see cref="Bind"/>.</summary>
     public HostSettings? Settings { get; private set; }
@@ -29,6 +32,18 @@ public partial class Tools : SingleTon<Tools>
         Settings = settings;
     }
 
+    /// <summary>Hands in the host's tween clock that times the repeats, its clipboard and its platform bridge.</summary>
+    public void Bind(TweenManager tweenManager, Action<string> clipboard, HostBridge hostBridge)
+    {
+        tweens = tweenManager;
+        setClipboard = clipboard;
+        bridge = hostBridge;
+    }
+
+    /// <summary>The host's platform bridge.</summary>
+    /// <exception cref="InvalidOperationException">No host is bound yet.</exception>
+    public HostBridge Bridge => bridge ?? throw Unbound();
+
     /// <summary>
     /// Runs <paramref name="repeatAction"/> every <paramref name="intervalTime"/> seconds,
     /// <paramref name="repeatCount"/> times (-1 without end), then <paramref name="endAction"/>; with
@@ -37,10 +52,12 @@ public partial class Tools : SingleTon<Tools>
     public Tween RepeatInterval(bool isTrigger, int repeatCount, float intervalTime, Action? repeatAction, Action? endAction)
     {
         if (isTrigger) repeatAction?.Invoke();
-        return TimedRepeat.Start(LaunchAnchor.Host.Tweens, repeatCount, intervalTime, repeatAction, endAction);
+        return TimedRepeat.Start(tweens ?? throw Unbound(), repeatCount, intervalTime, repeatAction, endAction);
     }
 
-    public static void CopyString(string str) => LaunchAnchor.Host.Clipboard = str;
+    public static void CopyString(string str) => (Instance.setClipboard ?? throw Unbound())(str);
+
+    private static InvalidOperationException Unbound() => new("the toolbox is not bound to the host yet");
 
     public void OpenURL(string url)
     {

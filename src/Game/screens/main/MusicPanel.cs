@@ -21,14 +21,17 @@ public sealed class MusicPanel : Component
 
     private bool isMusic;
 
-    /// <summary>The scene's music object; a bare one, which plays nothing, when the scene has none.</summary>
+    /// <summary>
+    /// The scene's music object; when the scene has none, a bare one on no node stands in: it keeps the setting but
+    /// has no tune or click to play.
+    /// </summary>
     public static MusicPanel Instance
     {
         get
         {
             if (_instance is not null) return _instance;
             Log.Error("the scene has no music object; a silent one stands in");
-            return LaunchAnchor.Host.Scene.CreateNode(nameof(MusicPanel)).AddComponent<MusicPanel>();
+            return _instance = new MusicPanel();
         }
     }
 

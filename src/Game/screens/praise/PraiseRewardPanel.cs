@@ -65,8 +65,8 @@ public class PraiseRewardPanel : PanelBase
         // The prompt never comes back, so the reward is recorded now: quitting in the next moments must not lose it.
         foreach (var id in RewardIds())
             if (DressPicture.Find(id) is { } item) DressData.Instance.SaveAllUnlockItem((int)item.BigEquipTypeID, id);
-        // On the start-up component, so closing the prompt in the meantime does not cancel the reward panel.
-        LaunchAnchor.Component.Invoke(GoodRewardCallBack, RewardDelaySeconds);
+        // Beyond the prompt's life, so closing the prompt in the meantime does not cancel the reward panel.
+        PanelController.Instance.InvokeBeyondPanels(GoodRewardCallBack, RewardDelaySeconds);
     }
 
     public void GoodRewardCallBack()

@@ -34,8 +34,14 @@ public class SignInData : SingleTon<SignInData>
     /// <summary>The current day can still be claimed with the sign button.</summary>
     public bool CanSignToday => loginCount <= LastDayIndex && !signInIDList.Contains(loginCount);
 
+    private Func<DateTime>? localNow;
+
+    /// <summary>Hands in the host's local clock, which dates the player's sign-ins; start-up does it.</summary>
+    public void Bind(Func<DateTime> clock) => localNow = clock;
+
     /// <summary>Loads the table and works out the progress with the host's local date.</summary>
-    public void Init() => Init(LaunchAnchor.Host.Time.LocalNow);
+    /// <exception cref="InvalidOperationException">No clock is bound yet.</exception>
+    public void Init() => Init((localNow ?? throw new InvalidOperationException("the sign-in data has no clock bound yet"))());
 
     /// <summary>Loads the table and works out the progress as of <paramref name="today"/>.</summary>
     public void Init(DateTime today)

@@ -52,6 +52,23 @@ public class MusicPanelTests
         Assert.Equal(2, fixture.Tune.Starts);
     }
 
+    [Fact]
+    public void Without_a_music_object_the_setting_still_switches_and_is_kept_and_nothing_plays()
+    {
+        using var fixture = new MusicFixture();
+        fixture.Music.Node.Destroy();
+        fixture.Headless.StepFrames(1);
+
+        MusicPanel.Instance.IsMusic = false;
+        MusicPanel.Instance.IsMusic = true;
+        EventCenter.Broadcast(FrameEventType.OnMouseClickDown);
+
+        Assert.True(MusicPanel.Instance.IsMusic);
+        Assert.True(LocalDataManager.Instance.ReadGlobleData(ConstClass.IsMusic, false));
+        Assert.Null(fixture.Tune);
+        Assert.Null(fixture.Click);
+    }
+
     /// <summary>The music object as the main scene holds it.</summary>
     public const string SceneNode = """
         { "name": "MusicPanel", "components": [ { "type": "MusicPanel" } ],

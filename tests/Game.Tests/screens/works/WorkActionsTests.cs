@@ -41,11 +41,7 @@ public sealed class WorkActionsTests : IDisposable
 
     private void OpenPreview(int number)
     {
-        if (WorksGame.Open<WorksPanel>() is not { panelTransform.IsDestroyed: false })
-        {
-            PanelController.Instance.Open<WorksPanel>([]);
-            game.Headless.StepFrames(2);
-        }
+        if (WorksGame.Open<WorksPanel>() is not { panelTransform.IsDestroyed: false }) game.OpenGallery();
         game.Click(Gallery + WorksPanel.CellName(number) + "/mb");
         game.Headless.StepFrames(2);
     }
@@ -179,8 +175,7 @@ public sealed class WorkActionsTests : IDisposable
         var before = WorksData.Instance.ReadWork(1)!.BodyDataDic[BigEquipType.Clothes];
         game.OpenEditor(AvatarType.Boy, [WorksData.Instance.ReadWork(1)!]);
         PickClothes();
-        PanelController.Instance.Open<SaveWindows>([]);
-        game.Headless.StepFrames(2);
+        game.OpenSaveDialog();
         Assert.True(game.Window("SaveWindows/" + SaveWindows.SaveNewBtnPath).ActiveSelf);
 
         game.Click("SaveWindows/" + SaveWindows.SaveNewBtnPath);
@@ -195,8 +190,7 @@ public sealed class WorkActionsTests : IDisposable
     public void Save_and_keep_editing_saves_says_so_and_later_saves_go_over_that_work()
     {
         game.OpenEditor(AvatarType.Girl);
-        PanelController.Instance.Open<SaveWindows>([]);
-        game.Headless.StepFrames(2);
+        game.OpenSaveDialog();
         Assert.False(game.Window("SaveWindows/" + SaveWindows.SaveNewBtnPath).ActiveSelf, "a new avatar has nothing to copy");
         game.Click("SaveWindows/" + SaveWindows.NameTextPath);
         game.Headless.Type("Mia");
@@ -225,8 +219,7 @@ public sealed class WorkActionsTests : IDisposable
         game.OpenEditor(AvatarType.Girl);
         if (Directory.Exists(WorksFolder)) Directory.Delete(WorksFolder, recursive: true);
         File.WriteAllText(WorksFolder, "a file where the works folder belongs");
-        PanelController.Instance.Open<SaveWindows>([]);
-        game.Headless.StepFrames(2);
+        game.OpenSaveDialog();
         game.Click("SaveWindows/" + SaveWindows.KeepBtnPath);
         game.Headless.Step(0.5f);
 

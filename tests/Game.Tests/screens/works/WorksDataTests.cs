@@ -6,18 +6,26 @@ namespace DressUp.Game.Tests.screens.works;
 
 public sealed class WorksDataTests : IDisposable
 {
-    private readonly TestGame game;
-    private readonly WorksData works;
+    private readonly string dataDir = Directory.CreateTempSubdirectory("dressup-works-").FullName;
+    private TestGame game;
 
-    public WorksDataTests()
-    {
-        game = new TestGame();
-        works = WorksData.Instance;
-    }
+    public WorksDataTests() => game = new TestGame(dataDir: dataDir);
 
     public void Dispose()
     {
         game.Dispose();
+        try { Directory.Delete(dataDir, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private static WorksData Works => WorksData.Instance;
+
+    /// <summary>Quits and starts the game again on the same data folder: the new game scans the works folder afresh.</summary>
+    private void Relaunch()
+    {
+        game.Headless.Close();
+        game.Dispose();
+        game = new TestGame(dataDir: dataDir);
     }
 
     private string Folder => Path.Combine(game.DataDir, WorksData.WorksFolder);
@@ -27,23 +35,23 @@ public sealed class WorksDataTests : IDisposable
     private AvatarDressData Save(int number, string name)
     {
         var work = new AvatarDressData { roleID = number, roleName = name };
-        works.SaveAvatarDressData(number, work);
+        Works.SaveAvatarDressData(number, work);
         return work;
     }
 
-    private List<(int, string)> Listed() => works.ReadWorks().Select(w => (w.roleID, w.roleName)).ToList();
+    private List<(int, string)> Listed() => Works.ReadWorks().Select(w => (w.roleID, w.roleName)).ToList();
 
     [Fact]
     public void A_raised_counter_is_on_disk_at_once_and_names_the_file_of_the_next_save()
     {
-        Assert.Equal(0, works.DressSaveRoleID);
+        Assert.Equal(0, Works.DressSaveRoleID);
 
-        var number = works.ReserveNumber()!.Value;
-        works.SaveAvatarDressData(number, new AvatarDressData { roleID = 1, roleName = "first" });
+        var number = Works.ReserveNumber()!.Value;
+        Works.SaveAvatarDressData(number, new AvatarDressData { roleID = 1, roleName = "first" });
 
         Assert.Contains("\"SaveRoleID\"", File.ReadAllText(Path.Combine(game.DataDir, "GlobleData", "GlobleData.mirl")));
         Assert.True(File.Exists(FileOf(1)));
-        Assert.Equal("first", works.ReadWork(1)?.roleName);
+        Assert.Equal("first", Works.ReadWork(1)?.roleName);
     }
 
     [Fact]
@@ -52,7 +60,7 @@ public sealed class WorksDataTests : IDisposable
         Save(5, "kept");
         LocalDataManager.Instance.SaveGlobleData(ConstClass.SaveRoleID, 2);
 
-        Assert.Equal(5, works.DressSaveRoleID);
+        Assert.Equal(5, Works.DressSaveRoleID);
     }
 
     [Fact]
@@ -64,8 +72,8 @@ public sealed class WorksDataTests : IDisposable
         // Rewriting a file through a rename gives it a new creation time; the order must not care.
         File.SetCreationTimeUtc(FileOf(3), new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
 
-        works.Rename(first, "");
-        works.SaveAvatarDressData(2, new AvatarDressData { roleID = 2, roleName = "two again" });
+        Works.Rename(first, "");
+        Works.SaveAvatarDressData(2, new AvatarDressData { roleID = 2, roleName = "two again" });
 
         Assert.Equal([(3, "three"), (2, "two again"), (1, "")], Listed());
     }
@@ -107,28 +115,28 @@ public sealed class WorksDataTests : IDisposable
         Save(6, "six");
         File.Move(FileOf(6), FileOf(2));
 
-        var work = Assert.Single(works.ReadWorks());
-        works.Rename(work, "renamed");
+        var work = Assert.Single(Works.ReadWorks());
+        Works.Rename(work, "renamed");
 
         Assert.Equal(2, work.roleID);
         Assert.False(File.Exists(FileOf(6)));
-        Assert.Equal("renamed", works.ReadWork(2)?.roleName);
+        Assert.Equal("renamed", Works.ReadWork(2)?.roleName);
     }
 
     [Fact]
     public void A_missing_folder_is_made_and_the_gallery_is_empty_then_a_deleted_work_leaves_it()
     {
-        Assert.Empty(works.ReadWorks());
+        Assert.Empty(Works.ReadWorks());
         Assert.True(Directory.Exists(Folder));
 
-        works.ReserveNumber();
+        Works.ReserveNumber();
         Save(1, "gone");
-        works.DeleteWork(1);
+        Works.DeleteWork(1);
 
-        Assert.Empty(works.ReadWorks());
-        Assert.Null(works.ReadWork(1));
+        Assert.Empty(Works.ReadWorks());
+        Assert.Null(Works.ReadWork(1));
         Assert.False(File.Exists(FileOf(1)));
-        Assert.Equal(1, works.DressSaveRoleID);
+        Assert.Equal(1, Works.DressSaveRoleID);
     }
 
     [Fact]
@@ -140,7 +148,7 @@ public sealed class WorksDataTests : IDisposable
         File.Copy(FileOf(2), Path.Combine(trash, "AvatarData_7.mirl"));
         Directory.CreateDirectory(FileOf(9));
         File.WriteAllText(Path.Combine(Folder, "new\nline.mirl"), "");
-        SingleTon<WorksData>.ResetForTests();
+        Relaunch();
 
         var next = WorksData.Instance.ReserveNumber();
 
@@ -158,7 +166,7 @@ public sealed class WorksDataTests : IDisposable
         Save(1, "first");
         if (where == "counter") LocalDataManager.Instance.SaveGlobleData(ConstClass.SaveRoleID, int.MaxValue);
         else File.Copy(FileOf(1), FileOf(int.MaxValue));
-        SingleTon<WorksData>.ResetForTests();
+        Relaunch();
 
         Assert.Null(WorksData.Instance.ReserveNumber());
         Assert.Null(WorksData.Instance.ReserveNumber());

@@ -47,11 +47,19 @@ internal sealed class WorksGame : IDisposable
         Headless.WaitForPanel();
     }
 
-    /// <summary>Taps the editor's save button, types <paramref name="name"/> into the dialog it opens and saves.</summary>
-    public void SaveAs(string name)
+    public void OpenGallery() => Game.OpenGallery();
+
+    /// <summary>Taps the editor's save button, which opens the save dialog.</summary>
+    public void OpenSaveDialog()
     {
         Headless.Click(EditorSaveButton);
         Headless.StepFrames(2);
+    }
+
+    /// <summary>Taps the editor's save button, types <paramref name="name"/> into the dialog it opens and saves.</summary>
+    public void SaveAs(string name)
+    {
+        OpenSaveDialog();
         if (name.Length > 0)
         {
             Click("SaveWindows/bg/nameBan/nameText");
