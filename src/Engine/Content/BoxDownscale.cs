@@ -12,7 +12,7 @@ public static class BoxDownscale
 
     /// <returns><see cref="TextureLevel.ReducedSide"/> of each side, row 0 at the top like the input; blocks cut
     /// by the right or bottom edge average the pixels they have.</returns>
-    public static byte[] Rgba(byte[] rgba, int width, int height, int divisor)
+    public static byte[] Rgba(ReadOnlySpan<byte> rgba, int width, int height, int divisor)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(divisor, 1);
         if (rgba.Length != width * height * Channels)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using StbImageSharp;
 
 namespace DressUp.Engine;
@@ -25,7 +26,7 @@ public static class PngCodec
             if (width <= 0 || height <= 0) return Fail(name, $"{width} x {height} is empty");
             if ((long)width * height > MaxPixels)
                 return Fail(name, $"{width} x {height} is too large");
-            return new Sprite(name, width, height, () => DecodePixels(name, png, width, height));
+            return new Sprite(name, width, height, divisor => DecodePixels(name, png, width, height, divisor));
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
@@ -34,20 +35,46 @@ public static class PngCodec
         }
     }
 
-    /// <summary>The RGBA pixels; a body that fails to decode after a sound header draws as transparent, with a log line.</summary>
-    private static byte[] DecodePixels(string name, byte[] png, int width, int height)
+    /// <summary>
+    /// The RGBA pixels reduced by <paramref name="divisor"/> (see <see cref="BoxDownscale"/>); a body that fails to
+    /// decode after a sound header draws as transparent, with a log line. A reduced sprite is reduced straight from
+    /// the decoder's own buffer: a managed full-size copy would be one more full image per decode worker at the
+    /// peak, and garbage on the large-object heap until the next full collection.
+    /// </summary>
+    private static unsafe byte[] DecodePixels(string name, byte[] png, int width, int height, int divisor)
     {
         try
         {
-            var image = ImageResult.FromMemory(png, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-            if (image.Width == width && image.Height == height) return image.Data;
-            Log.Error($"sprite '{name}': decoded {image.Width} x {image.Height}, its header said {width} x {height}; drawn transparent");
+            if (divisor <= 1)
+            {
+                var image = ImageResult.FromMemory(png, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+                if (image.Width == width && image.Height == height) return image.Data;
+                Log.Error($"sprite '{name}': decoded {image.Width} x {image.Height}, its header said {width} x {height}; drawn transparent");
+            }
+            else
+            {
+                int decodedWidth, decodedHeight, channels;
+                var context = new StbImage.stbi__context(new MemoryStream(png, writable: false));
+                var pixels = StbImage.stbi__load_and_postprocess_8bit(context, &decodedWidth, &decodedHeight, &channels, RgbaChannels);
+                if (pixels == null) throw new InvalidDataException(StbImage.stbi__g_failure_reason ?? "not decoded");
+                try
+                {
+                    if (decodedWidth == width && decodedHeight == height)
+                        return BoxDownscale.Rgba(new ReadOnlySpan<byte>(pixels, width * height * RgbaChannels), width, height, divisor);
+                    Log.Error($"sprite '{name}': decoded {decodedWidth} x {decodedHeight}, its header said {width} x {height}; drawn transparent");
+                }
+                finally
+                {
+                    // The decoder allocates with Marshal.AllocHGlobal (its C runtime's malloc).
+                    Marshal.FreeHGlobal((nint)pixels);
+                }
+            }
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             Log.Error($"sprite '{name}' could not be decoded: {ex.Message}; drawn transparent");
         }
-        return new byte[width * height * 4];
+        return new byte[TextureLevel.ReducedSide(width, divisor) * TextureLevel.ReducedSide(height, divisor) * RgbaChannels];
     }
 
     public static byte[] EncodeRgb(byte[] rgb, int width, int height) => Encode(rgb, width, height, RgbChannels);

@@ -15,7 +15,7 @@ public sealed class Sprite
 {
     private readonly object gate = new();
     private byte[]? rgba;
-    private Func<byte[]>? decode;
+    private Func<int, byte[]>? decode;
     private Task<Reduction>? decoding;
     private Reduction? reduced;
 
@@ -35,13 +35,24 @@ public sealed class Sprite
     /// <param name="decode">Returns the pixels, exactly <paramref name="width"/> × <paramref name="height"/> × 4 bytes; called on
     /// the first read, and again after <see cref="ReleasePixels"/>.</param>
     public Sprite(string name, int width, int height, Func<byte[]> decode, Border border = default)
+        : this(name, width, height, ReducingAfter(decode, width, height), border)
+    {
+    }
+
+    /// <param name="decodeReduced">Returns the pixels reduced by the divisor it is given as <see cref="BoxDownscale"/> reduces
+    /// them (1: exactly <paramref name="width"/> × <paramref name="height"/> × 4 bytes), so a decoder can reduce from its own
+    /// buffer without a full-size copy; called on the first read, and again after <see cref="ReleasePixels"/>.</param>
+    public Sprite(string name, int width, int height, Func<int, byte[]> decodeReduced, Border border = default)
     {
         Name = name;
         Width = width;
         Height = height;
-        this.decode = decode;
+        decode = decodeReduced;
         Border = border;
     }
+
+    private static Func<int, byte[]> ReducingAfter(Func<byte[]> decode, int width, int height) =>
+        divisor => divisor <= 1 ? decode() : BoxDownscale.Rgba(decode(), width, height, divisor);
 
     public string Name { get; }
     public int Width { get; }
@@ -59,7 +70,7 @@ public sealed class Sprite
             {
                 TakeFinishedPrefetch();
                 if (rgba is not null) return rgba;
-                var pixels = decode!();
+                var pixels = decode!(1);
                 CheckLength(Name, Width, Height, pixels);
                 rgba = pixels;
                 return rgba;
@@ -85,7 +96,7 @@ public sealed class Sprite
             if (ready is { } finer && divisor % finer.Divisor == 0 && rgba is null)
                 return BoxDownscale.Rgba(finer.Pixels, TextureLevel.ReducedSide(Width, finer.Divisor),
                     TextureLevel.ReducedSide(Height, finer.Divisor), divisor / finer.Divisor);
-            return BoxDownscale.Rgba(Rgba, Width, Height, divisor);
+            return rgba is not null || decode is null ? BoxDownscale.Rgba(Rgba, Width, Height, divisor) : decode(divisor);
         }
     }
 
@@ -103,10 +114,8 @@ public sealed class Sprite
             if (divisor == 1 ? rgba is not null : reduced?.Divisor == divisor) return;
             var (decoder, decoded, width, height) = (decode, rgba, Width, Height);
             decoding = Task.Factory.StartNew(() =>
-            {
-                var pixels = decoded ?? decoder();
-                return new Reduction(divisor, divisor == 1 ? pixels : BoxDownscale.Rgba(pixels, width, height, divisor));
-            }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, DecodeWorkers.Scheduler);
+                new Reduction(divisor, decoded is null ? decoder(divisor) : divisor == 1 ? decoded : BoxDownscale.Rgba(decoded, width, height, divisor)),
+                CancellationToken.None, TaskCreationOptions.DenyChildAttach, DecodeWorkers.Scheduler);
         }
     }
 

@@ -98,5 +98,24 @@ public class LazyDecodeTests
         Assert.All(sprite.Rgba, b => Assert.Equal(0, b));
         Assert.Equal(Width * Height * 4, sprite.Rgba.Length);
         Assert.True(log.HasError("spoilt"));
+        // Reduced, it is as transparent, at the reduced size.
+        sprite.ReleasePixels();
+        Assert.Equal(new byte[2 * 2 * 4], sprite.Pixels(2));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_decoded_sprite_reduced_without_its_full_pixels_matches_reducing_them(int divisor)
+    {
+        const int Side = 9;
+        var reduced = PngCodec.Decode("r", Fixtures.Png(Side, Side))!;
+        var prefetched = PngCodec.Decode("p", Fixtures.Png(Side, Side))!;
+        prefetched.Prefetch(divisor);
+
+        var expected = BoxDownscale.Rgba(Fixtures.Pixels(Side, Side), Side, Side, divisor);
+        Assert.Equal(expected, reduced.Pixels(divisor));
+        Assert.False(reduced.IsDecoded);
+        Assert.Equal(expected, prefetched.Pixels(divisor));
     }
 }
