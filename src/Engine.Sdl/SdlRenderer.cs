@@ -60,42 +60,32 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         int width, height;
         if (!SDL_GetCurrentRenderOutputSize(Current, &width, &height)) return null;
         if (CaptureArea.ToReadRect(area, width, height) is not { } read) return null;
-
-        var target = SDL_CreateTexture(Current, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);
-        if (target == null)
-        {
-            Log.Error($"capture target {width}x{height} not created: {SDL_GetError()}");
-            return null;
-        }
-        SDL_Surface* pixels;
-        var previous = SDL_GetRenderTarget(Current);
-        try
-        {
-            if (!SDL_SetRenderTarget(Current, target)) return null;
-            DrawCommands(list);
-            var rect = new SDL_Rect { x = read.X, y = read.Y, w = read.Width, h = read.Height };
-            pixels = SDL_RenderReadPixels(Current, &rect);
-        }
-        finally
-        {
-            SDL_SetRenderTarget(Current, previous);
-            SDL_DestroyTexture(target);
-        }
-        if (pixels == null)
-        {
-            Log.Error($"capture read failed: {SDL_GetError()}");
-            return null;
-        }
-        return ToRgb(pixels);
+        var rect = new SDL_Rect { x = read.X, y = read.Y, w = read.Width, h = read.Height };
+        var pixels = DrawIntoTarget(list, width, height, &rect, "capture");
+        return pixels == null ? null : ToRgb(pixels);
     }
 
     public byte[]? RenderOffscreen(DrawList list, int width, int height)
     {
         if (width <= 0 || height <= 0) return null;
+        var pixels = DrawIntoTarget(list, width, height, null, "off-screen");
+        if (pixels == null) return null;
+        var rgba = ToRgba(pixels);
+        // SDL's blend over a transparent target leaves colours multiplied by their coverage.
+        if (rgba is not null) StraightAlpha.FromPremultiplied(rgba);
+        return rgba;
+    }
+
+    /// <summary>
+    /// Draws the list into a transparent render target of the given size and reads back <paramref name="read"/> (all of
+    /// it when null); the window's own target is left as it was. Null, with a log line, when SDL refuses a step.
+    /// </summary>
+    private SDL_Surface* DrawIntoTarget(DrawList list, int width, int height, SDL_Rect* read, string what)
+    {
         var target = SDL_CreateTexture(Current, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);
         if (target == null)
         {
-            Log.Error($"off-screen target {width}x{height} not created: {SDL_GetError()}");
+            Log.Error($"{what} target {width}x{height} not created: {SDL_GetError()}");
             return null;
         }
         SDL_Surface* pixels;
@@ -104,22 +94,15 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         {
             if (!SDL_SetRenderTarget(Current, target)) return null;
             DrawCommands(list);
-            pixels = SDL_RenderReadPixels(Current, null);
+            pixels = SDL_RenderReadPixels(Current, read);
         }
         finally
         {
             SDL_SetRenderTarget(Current, previous);
             SDL_DestroyTexture(target);
         }
-        if (pixels == null)
-        {
-            Log.Error($"off-screen read failed: {SDL_GetError()}");
-            return null;
-        }
-        var rgba = ToRgba(pixels);
-        // SDL's blend over a transparent target leaves colours multiplied by their coverage.
-        if (rgba is not null) StraightAlpha.FromPremultiplied(rgba);
-        return rgba;
+        if (pixels == null) Log.Error($"{what} read failed: {SDL_GetError()}");
+        return pixels;
     }
 
     public void ReleaseUnused(Func<Sprite, bool> isInUse) => textures.ReleaseUnused(isInUse);

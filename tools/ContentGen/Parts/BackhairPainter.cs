@@ -64,13 +64,13 @@ public sealed class BackhairPainter : IPartPainter
         {
             Style.Short => null,
             Style.Spiky => Spikes(),
-            Style.Bob => Curtain(448, 26, false),
-            Style.Long => Curtain(560, 34, false),
-            Style.VeryLong => Curtain(595, 42, false),
-            Style.Hime => Curtain(575, 30, true),
-            Style.Wavy => Curtain(560, 38, false, wavy: true),
+            Style.Bob => BackhairShapes.Curtain(448, 26, false),
+            Style.Long => BackhairShapes.Curtain(560, 34, false),
+            Style.VeryLong => BackhairShapes.Curtain(595, 42, false),
+            Style.Hime => BackhairShapes.Curtain(575, 30, true),
+            Style.Wavy => BackhairShapes.Curtain(560, 38, false, wavy: true),
             Style.Curly => Curls(),
-            Style.Shaggy => Curtain(470, 30, true, wavy: true),
+            Style.Shaggy => BackhairShapes.Curtain(470, 30, true, wavy: true),
             Style.TwinTails => Tails(ties, 150, 560),
             Style.Braids => Braids(ties),
             Style.Ponytail => Tails(ties, 0, 520, single: true),
@@ -103,29 +103,6 @@ public sealed class BackhairPainter : IPartPainter
         crown.Dispose();
         extra.Dispose();
         return joined;
-    }
-
-    private static SKPath Curtain(float bottom, float flare, bool straightCut, bool wavy = false)
-    {
-        var p = new SKPath();
-        var l = CenterX - HeadRx - 10;
-        var r = CenterX + HeadRx + 10;
-        p.MoveTo(l, HeadY - 20);
-        p.CubicTo(l - flare, bottom - 160, l - flare, bottom - 40, l - flare * 0.4f, bottom);
-        if (straightCut) p.LineTo(r + flare * 0.4f, bottom);
-        else
-        {
-            const int Waves = 6;
-            var w = (r - l + flare * 0.8f) / Waves;
-            for (var i = 0; i < Waves; i++)
-            {
-                var x0 = l - flare * 0.4f + i * w;
-                p.QuadTo(x0 + w / 2, bottom + (wavy ? 22 : 14), x0 + w, bottom - (wavy && i % 2 == 0 ? 12 : 0));
-            }
-        }
-        p.CubicTo(r + flare, bottom - 40, r + flare, bottom - 160, r, HeadY - 20);
-        p.Close();
-        return p;
     }
 
     private static SKPath Spikes()

@@ -212,7 +212,7 @@ public static class BackhairShapes
         return Soft(p, 12);
     }
 
-    public static SKPath Curtain(float bottom, float flare, bool straightCut, bool wavy)
+    public static SKPath Curtain(float bottom, float flare, bool straightCut, bool wavy = false)
     {
         var p = new SKPath();
         var l = CenterX - HeadRx - 10;
