@@ -51,13 +51,13 @@ public sealed record EditorBuildFigures(double WorkMs, int BuildFrames, double L
 public sealed record IdleCpuFigures(double Seconds, double CpuSecondsPerSecond, long FramesRun, long FramesPresented, double Target, bool Met);
 
 /// <summary>Open time is the panel's build call plus its first drawn frame; the peak is the process's after the scroll.</summary>
-public sealed record GallerySize(int Works, double OpenMs, double BuildMs, FrameComparison Scroll, double PeakResidentMbSoFar);
+public sealed record GallerySize(int Works, double OpenMs, double BuildMs, FrameComparison Scroll, double PeakResidentMbSoFar, double ManagedCommittedMb);
 
 public sealed record GalleryFigures(
     IReadOnlyList<GallerySize> Sizes, double OpenTargetMs, bool OpenMet, double? SlopeRatio, double TargetSlopeRatio, bool? Linear, bool? ScrollMet);
 
 /// <summary>The process's peak resident memory once a stage of the run was over, to tell which stage set the peak.</summary>
-public sealed record StagePeak(string Stage, double PeakResidentMb);
+public sealed record StagePeak(string Stage, double PeakResidentMb, double ManagedCommittedMb);
 
 /// <summary>Peak resident memory beside that of the bare window, which is the floor any SDL program starts from here.</summary>
 public sealed record MemoryFigures(

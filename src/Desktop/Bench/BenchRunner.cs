@@ -71,7 +71,7 @@ public sealed class BenchRunner
         var afterAll = MemorySample.Take();
         MarkPeak($"{EditorCycles} editor cycles");
         var gallery = new GalleryScenario(frames, probe, devices.Window).Run();
-        foreach (var size in gallery.Sizes) peaks.Add(new StagePeak($"gallery of {size.Works} works", size.PeakResidentMbSoFar));
+        foreach (var size in gallery.Sizes) peaks.Add(new StagePeak($"gallery of {size.Works} works", size.PeakResidentMbSoFar, size.ManagedCommittedMb));
         var memory = Memory(afterFirst, afterAll);
 
         var report = new BenchReport(BuildInfo(), startUp, build, idle, drag, moved, idleCpu, gallery, memory, notes);
@@ -190,7 +190,7 @@ public sealed class BenchRunner
             managed, resident, BenchTargets.CycleMemoryGrowth, managed <= BenchTargets.CycleMemoryGrowth && resident <= BenchTargets.CycleMemoryGrowth);
     }
 
-    private void MarkPeak(string stage) => peaks.Add(new StagePeak(stage, MemorySample.PeakResidentMb()));
+    private void MarkPeak(string stage) => peaks.Add(new StagePeak(stage, MemorySample.PeakResidentMb(), MemorySample.ManagedCommittedMb()));
 
     private static double Growth(double from, double to) => from > 0 ? Math.Round((to - from) / from, 4) : 0;
 

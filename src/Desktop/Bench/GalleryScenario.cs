@@ -32,7 +32,7 @@ public sealed class GalleryScenario(FrameDriver frames, GameProbe probe, BenchWi
         var scroll = frames.Compare(ScrollFrames, i => window.Scroll(at, i < ScrollFrames / 2 ? -WheelPerFrame : WheelPerFrame));
         PanelController.Instance.Close(typeof(WorksPanel).FullName!);
         frames.RunUntil(() => !GameProbe.IsOpen<WorksPanel>() && GameProbe.MenuUsable, "closing the gallery");
-        return new GallerySize(works, Math.Round(openMs, 1), Math.Round(buildMs, 1), scroll, MemorySample.PeakResidentMb());
+        return new GallerySize(works, Math.Round(openMs, 1), Math.Round(buildMs, 1), scroll, MemorySample.PeakResidentMb(), MemorySample.ManagedCommittedMb());
     }
 
     /// <summary>

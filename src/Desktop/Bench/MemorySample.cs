@@ -26,5 +26,8 @@ public sealed record MemorySample(double ManagedMb, double ResidentMb)
         return Mb(process.PeakWorkingSet64);
     }
 
+    /// <summary>What the managed heap holds from the system now, live objects and garbage alike.</summary>
+    public static double ManagedCommittedMb() => Mb(GC.GetGCMemoryInfo().TotalCommittedBytes);
+
     public static double Mb(long bytes) => Math.Round(bytes / BytesPerMb, 1);
 }
