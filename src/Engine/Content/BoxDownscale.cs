@@ -21,25 +21,44 @@ public static class BoxDownscale
         var outWidth = TextureLevel.ReducedSide(width, divisor);
         var outHeight = TextureLevel.ReducedSide(height, divisor);
         var result = new byte[outWidth * outHeight * Channels];
-        // Per output column of the row being built: alpha-weighted colour, plain colour, alpha.
-        var weighted = new long[outWidth * 3];
-        var plain = new long[outWidth * 3];
-        var alpha = new long[outWidth];
-
+        var band = new Band(width, divisor);
+        var rowBytes = width * Channels;
         for (var outY = 0; outY < outHeight; outY++)
+        {
+            var rows = Math.Min(height, (outY + 1) * divisor) - outY * divisor;
+            band.Reduce(rgba.Slice(outY * divisor * rowBytes, rows * rowBytes), rows, result.AsSpan(outY * outWidth * Channels, outWidth * Channels));
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// Reduces one band of up to <c>divisor</c> source rows to one output row, so a decoder that produces rows one at
+    /// a time can reduce as it goes, holding a band rather than the whole image.
+    /// </summary>
+    public sealed class Band(int width, int divisor)
+    {
+        // Per output column of the row being built: alpha-weighted colour, plain colour, alpha.
+        private readonly long[] weighted = new long[TextureLevel.ReducedSide(width, divisor) * 3];
+        private readonly long[] plain = new long[TextureLevel.ReducedSide(width, divisor) * 3];
+        private readonly long[] alpha = new long[TextureLevel.ReducedSide(width, divisor)];
+
+        public int Width { get; } = width;
+        public int Divisor { get; } = divisor;
+
+        /// <param name="rows"><paramref name="rgba"/>'s row count: the divisor, or fewer for the last band.</param>
+        public void Reduce(ReadOnlySpan<byte> rgba, int rows, Span<byte> output)
         {
             Array.Clear(weighted);
             Array.Clear(plain);
             Array.Clear(alpha);
-            var yEnd = Math.Min(height, (outY + 1) * divisor);
-            for (var y = outY * divisor; y < yEnd; y++)
+            for (var y = 0; y < rows; y++)
             {
-                var row = y * width * Channels;
-                for (var x = 0; x < width; x++)
+                var row = y * Width * Channels;
+                for (var x = 0; x < Width; x++)
                 {
                     var p = row + x * Channels;
                     var a = rgba[p + Alpha];
-                    var column = x / divisor;
+                    var column = x / Divisor;
                     alpha[column] += a;
                     for (var c = 0; c < 3; c++)
                     {
@@ -49,20 +68,18 @@ public static class BoxDownscale
                 }
             }
 
-            var rows = yEnd - outY * divisor;
-            for (var outX = 0; outX < outWidth; outX++)
+            for (var outX = 0; outX < alpha.Length; outX++)
             {
-                var count = (long)rows * (Math.Min(width, (outX + 1) * divisor) - outX * divisor);
+                var count = (long)rows * (Math.Min(Width, (outX + 1) * Divisor) - outX * Divisor);
                 var sumAlpha = alpha[outX];
-                var o = (outY * outWidth + outX) * Channels;
+                var o = outX * Channels;
                 for (var c = 0; c < 3; c++)
-                    result[o + c] = sumAlpha > 0
+                    output[o + c] = sumAlpha > 0
                         ? RoundedQuotient(weighted[outX * 3 + c], sumAlpha)
                         : RoundedQuotient(plain[outX * 3 + c], count);
-                result[o + Alpha] = RoundedQuotient(sumAlpha, count);
+                output[o + Alpha] = RoundedQuotient(sumAlpha, count);
             }
         }
-        return result;
     }
 
     private static byte RoundedQuotient(long sum, long count) => (byte)((sum + count / 2) / count);

@@ -37,14 +37,16 @@ public static class PngCodec
 
     /// <summary>
     /// The RGBA pixels reduced by <paramref name="divisor"/> (see <see cref="BoxDownscale"/>); a body that fails to
-    /// decode after a sound header draws as transparent, with a log line. A reduced sprite is reduced straight from
-    /// the decoder's own buffer: a managed full-size copy would be one more full image per decode worker at the
-    /// peak, and garbage on the large-object heap until the next full collection.
+    /// decode after a sound header draws as transparent, with a log line. The common kind of PNG is decoded a row at
+    /// a time (<see cref="PngRowDecoder"/>); the rest goes to the whole-image decoder, and a reduced sprite is then
+    /// reduced straight from that decoder's own buffer: a managed full-size copy would be one more full image per
+    /// decode worker at the peak, and garbage on the large-object heap until the next full collection.
     /// </summary>
     private static unsafe byte[] DecodePixels(string name, byte[] png, int width, int height, int divisor)
     {
         try
         {
+            if (PngRowDecoder.Decode(png, width, height, divisor) is { } rows) return rows;
             if (divisor <= 1)
             {
                 var image = ImageResult.FromMemory(png, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
