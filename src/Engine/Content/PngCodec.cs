@@ -16,17 +16,25 @@ public static class PngCodec
     /// The sprite, or null (with a log line) when the bytes are not an image we can read. Only the header is
     /// read here; the pixels are decoded when first used.
     /// </summary>
-    public static Sprite? Decode(string name, byte[] png)
+    public static Sprite? Decode(string name, byte[] png) => Decode(name, png, () => png);
+
+    /// <summary>
+    /// The sprite of an image whose <paramref name="start"/> (its first bytes, through the header) is at hand and whose
+    /// whole file <paramref name="read"/> gives when the pixels are first needed, and again after the sprite lets
+    /// them go: a sprite that is loaded but drawn from its texture keeps no copy of its file. Null, with a log line,
+    /// when the header is not one we can read; a file that cannot be read again draws transparent, with a log line.
+    /// </summary>
+    public static Sprite? Decode(string name, byte[] start, Func<byte[]?> read)
     {
         try
         {
-            var info = ImageInfo.FromStream(new MemoryStream(png, writable: false));
+            var info = ImageInfo.FromStream(new MemoryStream(start, writable: false));
             if (info is null) return Fail(name, "not an image");
             var (width, height) = (info.Value.Width, info.Value.Height);
             if (width <= 0 || height <= 0) return Fail(name, $"{width} x {height} is empty");
             if ((long)width * height > MaxPixels)
                 return Fail(name, $"{width} x {height} is too large");
-            return new Sprite(name, width, height, divisor => DecodePixels(name, png, width, height, divisor));
+            return new Sprite(name, width, height, divisor => DecodePixels(name, read(), width, height, divisor));
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
@@ -42,10 +50,11 @@ public static class PngCodec
     /// reduced straight from that decoder's own buffer: a managed full-size copy would be one more full image per
     /// decode worker at the peak, and garbage on the large-object heap until the next full collection.
     /// </summary>
-    private static unsafe byte[] DecodePixels(string name, byte[] png, int width, int height, int divisor)
+    private static unsafe byte[] DecodePixels(string name, byte[]? png, int width, int height, int divisor)
     {
         try
         {
+            if (png is null) throw new InvalidDataException("its file could not be read again");
             if (PngRowDecoder.Decode(png, width, height, divisor) is { } rows) return rows;
             if (divisor <= 1)
             {

@@ -5,7 +5,8 @@ namespace DressUp.Engine;
 
 /// <summary>
 /// A zip of PNG entries named <c>&lt;asset&gt;.png</c>, with optional nine-slice borders in <c>meta.json</c>
-/// (<c>{ "name": { "border": [left, bottom, right, top] } }</c>). Sprites decode on first use, once.
+/// (<c>{ "name": { "border": [left, bottom, right, top] } }</c>). Sprites decode on first use, once. The file stays
+/// open until every sprite in it is loaded or the bundle is closed.
 /// </summary>
 public sealed class SpriteBundle
 {
@@ -15,10 +16,15 @@ public sealed class SpriteBundle
     /// <summary>Entries that would inflate beyond this are refused, so a crafted zip cannot exhaust memory.</summary>
     public const long MaxEntryBytes = 64L * 1024 * 1024;
 
+    /// <summary>Enough of a PNG to hold its signature and header chunk, which is all a load reads.</summary>
+    private const int HeaderBytes = 64;
+
     private readonly string file;
     private readonly Dictionary<string, ZipArchiveEntry> entries;
     private readonly Dictionary<string, Border> borders;
     private readonly Dictionary<string, Sprite?> loaded = new(StringComparer.Ordinal);
+    // Decodes read entries on worker threads while the main thread may load or close; the archive is not thread-safe.
+    private readonly object gate = new();
     private ZipArchive? archive;
 
     private SpriteBundle(string file, ZipArchive archive, Dictionary<string, ZipArchiveEntry> entries, Dictionary<string, Border> borders)
@@ -61,8 +67,9 @@ public sealed class SpriteBundle
     public bool IsOpen => archive is not null;
 
     /// <summary>
-    /// The decoded sprite, cached per bundle; null when the bundle has no such asset, when it does not decode,
-    /// or after <see cref="Close"/>.
+    /// The sprite, cached per bundle; null when the bundle has no such asset, when its header does not decode, or
+    /// after <see cref="Close"/>. Its pixels are read from the bundle when first needed, from the file again after
+    /// the bundle was closed, so no sprite holds a copy of its compressed bytes.
     /// </summary>
     public Sprite? Load(string name)
     {
@@ -71,14 +78,20 @@ public sealed class SpriteBundle
         // A broken entry is remembered as null too, so it is not decoded again every time it is asked for.
         var sprite = Decode(name, entry);
         loaded[name] = sprite;
+        // An item's bundle holds one sprite: once every sprite is loaded, the open file is only a handle and buffers
+        // held for nothing, and pixels needed later are read from the file again.
+        if (loaded.Count == entries.Count) Close(unloadAll: false);
         return sprite;
     }
 
     /// <summary>Closes the file; <paramref name="unloadAll"/> also forgets the sprites already loaded.</summary>
     public void Close(bool unloadAll)
     {
-        archive?.Dispose();
-        archive = null;
+        lock (gate)
+        {
+            archive?.Dispose();
+            archive = null;
+        }
         if (unloadAll) loaded.Clear();
     }
 
@@ -89,20 +102,18 @@ public sealed class SpriteBundle
             Log.Error($"sprite '{name}' in {file} refused: {entry.Length} bytes inflated");
             return null;
         }
-        byte[] png;
+        byte[] start;
         try
         {
-            using var stream = entry.Open();
-            using var buffer = new MemoryStream((int)entry.Length);
-            stream.CopyTo(buffer);
-            png = buffer.ToArray();
+            lock (gate) start = Read(entry, HeaderBytes);
         }
         catch (Exception ex) when (ex is InvalidDataException or IOException)
         {
             Log.Error($"sprite '{name}' in {file} unreadable: {ex.Message}");
             return null;
         }
-        var sprite = PngCodec.Decode(name, png);
+        var entryName = entry.FullName;
+        var sprite = PngCodec.Decode(name, start, () => ReadAgain(name, entryName));
         if (sprite is null || !borders.TryGetValue(name, out var border)) return sprite;
         if (border.Left + border.Right > sprite.Width || border.Bottom + border.Top > sprite.Height)
         {
@@ -111,6 +122,36 @@ public sealed class SpriteBundle
             return sprite;
         }
         return sprite.WithBorder(border);
+    }
+
+    /// <summary>The whole of an entry, from the open archive or, once it is closed, from the file opened anew; null, with a log line, when it cannot be read.</summary>
+    private byte[]? ReadAgain(string name, string entryName)
+    {
+        try
+        {
+            lock (gate)
+            {
+                if (archive is not null) return archive.GetEntry(entryName) is { } open ? ReadWhole(open) : null;
+            }
+            using var reopened = ZipFile.OpenRead(file);
+            return reopened.GetEntry(entryName) is { } entry ? ReadWhole(entry) : null;
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"sprite '{name}' in {file} could not be read again: {ex.Message}");
+            return null;
+        }
+    }
+
+    private static byte[] ReadWhole(ZipArchiveEntry entry) =>
+        entry.Length > MaxEntryBytes ? throw new InvalidDataException($"{entry.Length} bytes inflated") : Read(entry, (int)entry.Length);
+
+    private static byte[] Read(ZipArchiveEntry entry, int most)
+    {
+        using var stream = entry.Open();
+        var bytes = new byte[Math.Min(most, (int)entry.Length)];
+        stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: true);
+        return bytes;
     }
 
     private static Dictionary<string, Border> ReadBorders(string file, ZipArchive archive)

@@ -99,4 +99,27 @@ public class SpriteBundleTests
         Assert.Null(drop.Load("a"));
         File.Delete(file); // the file handle is released
     }
+
+    [Fact]
+    public void A_sprite_reads_its_pixels_from_the_bundle_when_needed_and_from_the_file_once_the_bundle_is_closed()
+    {
+        using var dir = new TempFolder();
+        var file = WriteBundle(dir, ("a.png", Fixtures.Png(4, 3)), ("b.png", Fixtures.Png(5, 2)));
+        var bundle = SpriteBundle.Open(file)!;
+        var a = bundle.Load("a")!;
+        Assert.True(bundle.IsOpen);
+        Assert.Equal(Fixtures.Pixels(4, 3), a.Rgba);
+        var b = bundle.Load("b")!;
+        Assert.False(bundle.IsOpen); // every sprite in it is loaded
+        a.ReleasePixels();
+        Assert.Equal(Fixtures.Pixels(4, 3), a.Rgba);
+        Assert.Equal(Fixtures.Pixels(5, 2), b.Rgba);
+
+        // With the file gone, a sprite that let its pixels go draws transparent and says why.
+        File.Delete(file);
+        using var log = new LogCapture();
+        a.ReleasePixels();
+        Assert.All(a.Rgba, value => Assert.Equal(0, value));
+        Assert.True(log.HasError("could not be read again"));
+    }
 }
