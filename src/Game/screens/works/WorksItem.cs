@@ -1,7 +1,7 @@
 using DressUp.Engine;
 using QF;
 
-/// <summary>One cell of the gallery: the work's avatar, its name (edited in place) and a button that opens its preview.</summary>
+/// <summary>One cell of the gallery: the work's picture (see <see cref="WorkPicture"/>), its name (edited in place) and a button that opens its preview.</summary>
 public class WorksItem
 {
     public const string BodyMaskPath = "BodyMask";
@@ -12,7 +12,8 @@ public class WorksItem
     public Node transform;
     public Node bodyPanel;
     public InputField roleName;
-    public BodyItem? bodyItem;
+    /// <summary>The node that shows the work's avatar: its picture, or the live avatar when no picture could be drawn.</summary>
+    public Node? avatar;
     public Button editBtn;
     public AvatarDressData data;
 
@@ -27,13 +28,14 @@ public class WorksItem
         bodyPanel = UiBind.Child(transform, BodyMaskPath);
         roleName = UiBind.Get<InputField>(transform, RoleNamePath);
         editBtn = UiBind.Get<Button>(transform, EditBtnPath);
-        bodyItem = WorkPreview.Create(transform.Scene!, bodyPanel, AvatarScale);
-        bodyItem?.DressUpAll(data);
         roleName.SetTextWithoutNotify(data.roleName);
         editBtn.OnClick.AddListener(ShowWorksCallBack);
         roleName.OnValueChanged.AddListener(_ => nameEdited = true);
         roleName.OnEndEdit.AddListener(SavaRoleName);
     }
+
+    /// <summary>Draws the work's avatar into the cell, once.</summary>
+    public void ShowAvatar(GameHost host) => avatar ??= WorkPicture.Show(host, bodyPanel, data, AvatarScale);
 
     public void ShowWorksCallBack() => PanelController.Instance.Open<EditWindows>([data]);
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using DressUp.Engine;
 using QF;
@@ -32,6 +33,12 @@ public class WorksPanel : PanelBase, IVirtualCellSource
     private Node undoToast = null!;
     private int deletedWork;
     private Routine? undoTimeout;
+    private Routine? partRelease;
+    /// <summary>The scale the live cells' pictures were drawn at, and the scale seen the frame before.</summary>
+    private float pictureScale, lastScale;
+    /// <summary>Cells made after the first page, whose pictures are drawn one a frame (see <see cref="Update"/>).</summary>
+    private readonly Queue<WorksItem> unpictured = new();
+    private bool firstPage;
 
     /// <summary>The name of work <paramref name="roleID"/>'s cell, so each cell has a path of its own.</summary>
     public static string CellName(int roleID) => CellPrefix + roleID.ToString(CultureInfo.InvariantCulture);
@@ -61,11 +68,48 @@ public class WorksPanel : PanelBase, IVirtualCellSource
         Refresh();
     }
 
+    // The first page's pictures are drawn as its cells are made. A cell made later is in the row beyond the view, so
+    // its picture can wait: one a frame, so that scrolling in a row costs three frames a picture each rather than one
+    // frame the whole row. A picture is drawn for the window's scale; once a resize has settled (the scale held for a
+    // frame), the cells are made again, so the pictures are sharp rather than stretched.
+    protected override void Update()
+    {
+        if (grid is null) return;
+        while (unpictured.TryDequeue(out var cell))
+        {
+            if (!items.ContainsValue(cell)) continue;
+            ShowAvatar(cell);
+            break;
+        }
+        if (unpictured.Count > 0) Host.RequestRedraw();
+        var scale = WorkPicture.DrawScale(grid.Node, WorksItem.AvatarScale);
+        if (scale != pictureScale && items.Count > 0)
+        {
+            if (scale == lastScale) ShowCells();
+            else Host.RequestRedraw();
+        }
+        lastScale = scale;
+    }
+
     /// <summary>Lists the works as they are on disk now.</summary>
     public void Refresh()
     {
         works = WorksData.Instance.ReadWorks();
+        ShowCells();
+    }
+
+    // The cells this frame's layout makes are the page in view (and the rows beside it): their pictures are drawn at once.
+    private void ShowCells()
+    {
+        firstPage = true;
+        StartRoutine(EndFirstPage());
         grid.Show(works.Count, this);
+    }
+
+    private IEnumerator EndFirstPage()
+    {
+        yield return WaitEndOfFrame.Instance;
+        firstPage = false;
     }
 
     /// <summary>Shows the toast that can bring work <paramref name="number"/> back, for <see cref="UndoDeleteSeconds"/>.</summary>
@@ -96,8 +140,33 @@ public class WorksPanel : PanelBase, IVirtualCellSource
         var work = works[index];
         var cell = Host.Scene.Instantiate(worksItem, parent);
         cell.Name = CellName(work.roleID);
-        items[index] = new WorksItem(cell, work);
+        var item = new WorksItem(cell, work);
+        items[index] = item;
+        if (firstPage) ShowAvatar(item);
+        else unpictured.Enqueue(item);
         return cell;
+    }
+
+    private void ShowAvatar(WorksItem item)
+    {
+        item.ShowAvatar(Host);
+        pictureScale = WorkPicture.DrawScale(grid.Node, WorksItem.AvatarScale);
+        ReleasePartTexturesAfterDraw();
+    }
+
+    // A new cell's avatar parts were drawn into its picture; once a frame has been drawn with the pictures alone, the
+    // parts' textures are not drawn by anything and can go. Sprites drawn again later are uploaded again.
+    private void ReleasePartTexturesAfterDraw()
+    {
+        if (partRelease is not null) return;
+        partRelease = StartRoutine(ReleaseAfterDraw());
+    }
+
+    private IEnumerator ReleaseAfterDraw()
+    {
+        yield return WaitEndOfFrame.Instance;
+        partRelease = null;
+        Host.ReleaseUnusedTextures();
     }
 
     // Opening an item bundle can stall the frame that makes the cell, so its bundles open on a worker while its row
