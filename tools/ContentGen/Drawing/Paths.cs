@@ -62,6 +62,27 @@ public static class Paths
         return p;
     }
 
+    /// <summary>The outline of <paramref name="path"/> with its corners rounded by <paramref name="radius"/>; <paramref name="path"/> is used up (disposed).</summary>
+    public static SKPath Rounded(SKPath path, float radius)
+    {
+        using var effect = SKPathEffect.CreateCorner(radius);
+        using var paint = new SKPaint { PathEffect = effect };
+        var result = new SKPath();
+        paint.GetFillPath(path, result);
+        path.Dispose();
+        return result;
+    }
+
+    /// <summary>A dome standing on <paramref name="baseY"/>, centred on <paramref name="cx"/>: a crown or a cap.</summary>
+    public static SKPath Dome(float cx, float baseY, float halfWidth, float height)
+    {
+        var p = new SKPath();
+        p.MoveTo(cx - halfWidth, baseY);
+        p.CubicTo(cx - halfWidth, baseY - height * 1.3f, cx + halfWidth, baseY - height * 1.3f, cx + halfWidth, baseY);
+        p.Close();
+        return p;
+    }
+
     /// <summary>Mirrors a path drawn on the left half of the avatar onto the right half.</summary>
     public static SKPath Mirrored(SKPath left, float axisX)
     {

@@ -18,7 +18,7 @@ public static class BackhairShapes
         var p = new SKPath();
         foreach (var side in new[] { -1, 1 })
             p.AddPoly([new(CenterX + side * (HeadRx - 10), HeadY + 30), new(CenterX + side * (HeadRx + 10 * size), HeadY + 70 + 20 * size), new(CenterX + side * (HeadRx - 40), HeadY + 60)], true);
-        return Soft(p, 8);
+        return Paths.Rounded(p, 8);
     }
 
     public static SKPath Afro(float size)
@@ -124,7 +124,7 @@ public static class BackhairShapes
         foreach (var pt in points.Skip(1)) p.LineTo(pt);
         p.LineTo(CenterX + HeadRx + 12, HeadY - 20);
         p.Close();
-        return Soft(p, 10);
+        return Paths.Rounded(p, 10);
     }
 
     public static SKPath Mullet(float size)
@@ -209,7 +209,7 @@ public static class BackhairShapes
             pts.Add(new SKPoint(CenterX + r * MathF.Cos(a), HeadY + 20 + r * 1.05f * MathF.Sin(a)));
         }
         p.AddPoly([.. pts], true);
-        return Soft(p, 12);
+        return Paths.Rounded(p, 12);
     }
 
     public static SKPath Curtain(float bottom, float flare, bool straightCut, bool wavy = false)
@@ -240,15 +240,5 @@ public static class BackhairShapes
         var simple = p.Simplify() ?? new SKPath(p);
         p.Dispose();
         return simple;
-    }
-
-    private static SKPath Soft(SKPath p, float radius)
-    {
-        using var effect = SKPathEffect.CreateCorner(radius);
-        using var paint = new SKPaint { PathEffect = effect };
-        var soft = new SKPath();
-        paint.GetFillPath(p, soft);
-        p.Dispose();
-        return soft;
     }
 }

@@ -25,8 +25,7 @@ public static class ExpressionMouths
                 Pen.Dot(c, X, Y + 20, 8, Tongue);
                 break;
             case MouthStyle.Shout:
-                using (var p = Paths.Poly(new(X - 24, Y - 6), new(X + 24, Y - 6), new(X + 10, Y + 28), new(X - 10, Y + 28)))
-                using (var soft = Soft(p, 6))
+                using (var soft = Paths.Rounded(Paths.Poly(new(X - 24, Y - 6), new(X + 24, Y - 6), new(X + 10, Y + 28), new(X - 10, Y + 28)), 6))
                 {
                     Pen.Fill(c, soft, MouthInside, Ink.Darker(MouthInside, 0.2f));
                     Pen.Within(c, soft, () => Pen.Dot(c, X, Y + 30, 14, Tongue));
@@ -138,14 +137,5 @@ public static class ExpressionMouths
         p.MoveTo(from);
         p.QuadTo(control, to);
         return p;
-    }
-
-    private static SKPath Soft(SKPath p, float radius)
-    {
-        using var effect = SKPathEffect.CreateCorner(radius);
-        using var paint = new SKPaint { PathEffect = effect };
-        var result = new SKPath();
-        paint.GetFillPath(p, result);
-        return result;
     }
 }

@@ -44,12 +44,12 @@ public sealed class HatPainter : IPartPainter
         switch (kind)
         {
             case Kind.Beanie:
-                using (var dome = Dome(BrimY + 4, 168, 92)) Pen.Shape(c, dome, color);
+                using (var dome = Paths.Dome(CenterX, BrimY + 4, 168, 92)) Pen.Shape(c, dome, color);
                 using (var cuff = Paths.Round(CenterX - 160, BrimY - 14, 320, 40, 20)) Pen.Shape(c, cuff, Ink.Darker(color, 0.1f));
                 using (var pom = Paths.Oval(CenterX, BrimY - 104, 26, 24)) Pen.Shape(c, pom, Ink.White);
                 break;
             case Kind.Cap:
-                using (var dome = Dome(BrimY + 6, 158, 84)) Pen.Shape(c, dome, color);
+                using (var dome = Paths.Dome(CenterX, BrimY + 6, 158, 84)) Pen.Shape(c, dome, color);
                 using (var bill = Paths.Round(CenterX - 40, BrimY - 6, 230, 30, 15)) Pen.Shape(c, bill, Ink.Darker(color, 0.15f));
                 using (var star = Paths.SoftStar(CenterX - 30, BrimY - 46, 20, 9)) Pen.Shape(c, star, Ink.White, Ink.FineLineWidth);
                 break;
@@ -71,9 +71,9 @@ public sealed class HatPainter : IPartPainter
                 using (var star = Paths.SoftStar(CenterX + 10, BrimY - 44, 18, 8)) Pen.Shape(c, star, Ink.Gold, Ink.FineLineWidth);
                 break;
             case Kind.Crown:
-                using (var crown = Paths.Poly(new(CenterX - 90, BrimY), new(CenterX - 100, BrimY - 90), new(CenterX - 50, BrimY - 40), new(CenterX, BrimY - 110),
-                           new(CenterX + 50, BrimY - 40), new(CenterX + 100, BrimY - 90), new(CenterX + 90, BrimY)))
-                using (var soft = Soft(crown, 8)) Pen.Shape(c, soft, color);
+                using (var crown = Paths.Rounded(Paths.Poly(new(CenterX - 90, BrimY), new(CenterX - 100, BrimY - 90), new(CenterX - 50, BrimY - 40), new(CenterX, BrimY - 110),
+                           new(CenterX + 50, BrimY - 40), new(CenterX + 100, BrimY - 90), new(CenterX + 90, BrimY)), 8))
+                    Pen.Shape(c, crown, color);
                 foreach (var (x, gem) in new[] { (-50f, "E84A6F"), (0f, "5A8AD8"), (50f, "5FC7B5") })
                     using (var g = Paths.Oval(CenterX + x, BrimY - 22, 10, 10)) Pen.Shape(c, g, SKColor.Parse(gem), 2.5f);
                 break;
@@ -82,11 +82,11 @@ public sealed class HatPainter : IPartPainter
                 {
                     using var ear = kind == Kind.Bunny
                         ? Paths.Oval(CenterX + side * 60, BrimY - 98, 30, 80)
-                        : Soft(Paths.Poly(new(CenterX + side * 40, BrimY), new(CenterX + side * 82, BrimY - 100), new(CenterX + side * 132, BrimY + 10)), 12);
+                        : Paths.Rounded(Paths.Poly(new(CenterX + side * 40, BrimY), new(CenterX + side * 82, BrimY - 100), new(CenterX + side * 132, BrimY + 10)), 12);
                     Pen.Shape(c, ear, color);
                     using var inner = kind == Kind.Bunny
                         ? Paths.Oval(CenterX + side * 60, BrimY - 96, 14, 60)
-                        : Soft(Paths.Poly(new(CenterX + side * 60, BrimY - 6), new(CenterX + side * 82, BrimY - 70), new(CenterX + side * 112, BrimY - 2)), 8);
+                        : Paths.Rounded(Paths.Poly(new(CenterX + side * 60, BrimY - 6), new(CenterX + side * 82, BrimY - 70), new(CenterX + side * 112, BrimY - 2)), 8);
                     Pen.Flat(c, inner, new SKColor(0xFF, 0xB3, 0xC8));
                 }
                 using (var band = new SKPath())
@@ -116,13 +116,12 @@ public sealed class HatPainter : IPartPainter
                 break;
             case Kind.Straw:
                 using (var brim = Paths.Oval(CenterX, BrimY, 190, 40)) Pen.Shape(c, brim, color);
-                using (var dome = Dome(BrimY - 6, 110, 76)) Pen.Shape(c, dome, color);
+                using (var dome = Paths.Dome(CenterX, BrimY - 6, 110, 76)) Pen.Shape(c, dome, color);
                 using (var band = Paths.Rect(CenterX - 106, BrimY - 32, CenterX + 106, BrimY - 12)) Pen.Shape(c, band, new SKColor(0xE8, 0x4A, 0x4A), Ink.FineLineWidth);
                 HairAccents.Flower(c, CenterX + 86, BrimY - 24, 16, Ink.White);
                 break;
             case Kind.Party:
-                using (var cone = Paths.Poly(new(CenterX - 66, BrimY - 4), new(CenterX + 6, BrimY - 160), new(CenterX + 70, BrimY - 4)))
-                using (var soft = Soft(cone, 8))
+                using (var soft = Paths.Rounded(Paths.Poly(new(CenterX - 66, BrimY - 4), new(CenterX + 6, BrimY - 160), new(CenterX + 70, BrimY - 4)), 8))
                 {
                     Pen.Shape(c, soft, color);
                     Pen.Within(c, soft, () =>
@@ -166,23 +165,5 @@ public sealed class HatPainter : IPartPainter
                 Pen.Line(c, CenterX - 98, BrimY - 30, CenterX + 98, BrimY - 30, 3, Ink.TintDeep);
                 break;
         }
-    }
-
-    private static SKPath Dome(float baseY, float halfWidth, float height)
-    {
-        var p = new SKPath();
-        p.MoveTo(CenterX - halfWidth, baseY);
-        p.CubicTo(CenterX - halfWidth, baseY - height * 1.3f, CenterX + halfWidth, baseY - height * 1.3f, CenterX + halfWidth, baseY);
-        p.Close();
-        return p;
-    }
-
-    private static SKPath Soft(SKPath p, float radius)
-    {
-        using var effect = SKPathEffect.CreateCorner(radius);
-        using var paint = new SKPaint { PathEffect = effect };
-        var result = new SKPath();
-        paint.GetFillPath(p, result);
-        return result;
     }
 }

@@ -17,7 +17,7 @@ public static class Headwear
         switch (kind)
         {
             case Kind.Bucket:
-                using (var crown = Dome(BrimY - 4, 120, 70)) Pen.Shape(c, crown, color);
+                using (var crown = Paths.Dome(CenterX, BrimY - 4, 120, 70)) Pen.Shape(c, crown, color);
                 using (var brim = Trapezoid(BrimY - 16, BrimY + 20, 128, 178)) Pen.Shape(c, brim, Ink.Darker(color, 0.08f));
                 Pen.Line(c, CenterX - 110, BrimY - 30, CenterX + 110, BrimY - 30, 3, Ink.Darker(color, 0.3f));
                 break;
@@ -57,8 +57,7 @@ public static class Headwear
                     }
                     else
                     {
-                        using var ear = Paths.Poly(new(x - side * 50, BrimY - 10), new(x + side * 10, BrimY - 120), new(x + side * 44, BrimY + 4));
-                        using var soft = Rounded(ear, 10);
+                        using var soft = Paths.Rounded(Paths.Poly(new(x - side * 50, BrimY - 10), new(x + side * 10, BrimY - 120), new(x + side * 44, BrimY + 4)), 10);
                         Pen.Shape(c, soft, color);
                         using var tip = Paths.Poly(new(x - side * 6, BrimY - 86), new(x + side * 10, BrimY - 120), new(x + side * 24, BrimY - 80));
                         Pen.Flat(c, tip, Ink.White);
@@ -66,7 +65,7 @@ public static class Headwear
                 }
                 break;
             case Kind.Helmet:
-                using (var shell = Dome(BrimY + 24, 168, 112)) Pen.Shape(c, shell, color);
+                using (var shell = Paths.Dome(CenterX, BrimY + 24, 168, 112)) Pen.Shape(c, shell, color);
                 for (var i = -1; i <= 1; i++)
                     using (var vent = Paths.Round(CenterX + i * 50 - 12, BrimY - 104, 24, 54, 12)) Pen.Flat(c, vent, Ink.Darker(color, 0.3f));
                 Pen.Line(c, CenterX - 160, BrimY + 16, CenterX + 160, BrimY + 16, 8, Ink.Darker(color, 0.2f));
@@ -145,7 +144,7 @@ public static class Headwear
                 using (var badge = Paths.SoftStar(CenterX, BrimY - 18, 14, 6)) Pen.Shape(c, badge, Ink.Gold, 2.5f);
                 break;
             case Kind.Mortarboard:
-                using (var cap = Dome(BrimY, 120, 46)) Pen.Shape(c, cap, color);
+                using (var cap = Paths.Dome(CenterX, BrimY, 120, 46)) Pen.Shape(c, cap, color);
                 using (var board = Paths.Poly(new(CenterX - 190, BrimY - 70), new(CenterX, BrimY - 120), new(CenterX + 190, BrimY - 70), new(CenterX, BrimY - 24)))
                     Pen.Shape(c, board, color);
                 Pen.Line(c, CenterX, BrimY - 72, CenterX + 150, BrimY - 50, 4, Ink.Gold);
@@ -166,25 +165,6 @@ public static class Headwear
         Pen.Stroke(c, band, color, width);
     }
 
-    private static SKPath Dome(float baseY, float halfWidth, float height)
-    {
-        var p = new SKPath();
-        p.MoveTo(CenterX - halfWidth, baseY);
-        p.CubicTo(CenterX - halfWidth, baseY - height * 1.3f, CenterX + halfWidth, baseY - height * 1.3f, CenterX + halfWidth, baseY);
-        p.Close();
-        return p;
-    }
-
     private static SKPath Trapezoid(float top, float bottom, float topHalf, float bottomHalf) =>
-        Rounded(Paths.Poly(new(CenterX - topHalf, top), new(CenterX + topHalf, top), new(CenterX + bottomHalf, bottom), new(CenterX - bottomHalf, bottom)), 10);
-
-    private static SKPath Rounded(SKPath p, float radius)
-    {
-        using var effect = SKPathEffect.CreateCorner(radius);
-        using var paint = new SKPaint { PathEffect = effect };
-        var result = new SKPath();
-        paint.GetFillPath(p, result);
-        p.Dispose();
-        return result;
-    }
+        Paths.Rounded(Paths.Poly(new(CenterX - topHalf, top), new(CenterX + topHalf, top), new(CenterX + bottomHalf, bottom), new(CenterX - bottomHalf, bottom)), 10);
 }
