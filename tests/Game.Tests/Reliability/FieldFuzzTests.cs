@@ -29,15 +29,11 @@ public sealed class FieldFuzzTests(ITestOutputHelper output) : IDisposable
 
     private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
 
-    private readonly List<string> folders = new();
+    private readonly List<TempFolder> folders = new();
 
     public void Dispose()
     {
-        foreach (var folder in folders)
-        {
-            try { Directory.Delete(folder, recursive: true); }
-            catch (IOException) { }
-        }
+        foreach (var folder in folders) folder.Dispose();
     }
 
     [Fact]
@@ -218,8 +214,8 @@ public sealed class FieldFuzzTests(ITestOutputHelper output) : IDisposable
 
     private string NewFolder()
     {
-        var folder = Directory.CreateTempSubdirectory("dressup-fuzz-").FullName;
+        var folder = new TempFolder();
         folders.Add(folder);
-        return folder;
+        return folder.Path;
     }
 }

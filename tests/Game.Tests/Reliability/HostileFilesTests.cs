@@ -16,15 +16,11 @@ public sealed class HostileFilesTests(ITestOutputHelper output) : IDisposable
     private const int ProbeValue = 3;
     private const string StackTraceMark = "   at ";
 
-    private readonly List<string> folders = new();
+    private readonly List<TempFolder> folders = new();
 
     public void Dispose()
     {
-        foreach (var folder in folders)
-        {
-            try { Directory.Delete(folder, recursive: true); }
-            catch (IOException) { }
-        }
+        foreach (var folder in folders) folder.Dispose();
     }
 
     [Fact]
@@ -41,12 +37,12 @@ public sealed class HostileFilesTests(ITestOutputHelper output) : IDisposable
     /// <summary>What went wrong when the game started on <paramref name="hostile"/>; empty when all was well.</summary>
     private IEnumerable<string> Start(HostileFile hostile)
     {
-        var dataDir = NewFolder("dressup-hostile-");
+        var dataDir = NewFolder();
         string? content = null;
         var target = Path.Combine(dataDir, hostile.Path);
         if (hostile.Folder == HostileFolder.Content)
         {
-            content = NewFolder("dressup-content-");
+            content = NewFolder();
             CopyFolder(TestGame.ContentRoot, content);
             target = Path.Combine(content, hostile.Path);
         }
@@ -88,7 +84,7 @@ public sealed class HostileFilesTests(ITestOutputHelper output) : IDisposable
     /// <summary>A global save, a work and preferences exactly as the game writes them, by their paths.</summary>
     private Dictionary<string, string> RealFiles()
     {
-        var dataDir = NewFolder("dressup-real-");
+        var dataDir = NewFolder();
         using (var game = new TestGame(dataDir: dataDir))
         {
             WorksData.Instance.SaveAvatarDressData(1, new AvatarDressData { roleID = 1, roleName = "real" });
@@ -99,11 +95,11 @@ public sealed class HostileFilesTests(ITestOutputHelper output) : IDisposable
             .ToDictionary(path => path, path => File.ReadAllText(Path.Combine(dataDir, path)));
     }
 
-    private string NewFolder(string prefix)
+    private string NewFolder()
     {
-        var folder = Directory.CreateTempSubdirectory(prefix).FullName;
+        var folder = new TempFolder();
         folders.Add(folder);
-        return folder;
+        return folder.Path;
     }
 
     private static void CopyFolder(string from, string to)
