@@ -20,14 +20,17 @@ public sealed class SpriteBundle
     private const int HeaderBytes = 64;
 
     private readonly string file;
-    private readonly Dictionary<string, ZipArchiveEntry> entries;
+    // Names and sizes only: an entry object refers back to its archive, and would keep the closed archive's buffers alive.
+    private readonly Dictionary<string, EntryInfo> entries;
     private readonly Dictionary<string, Border> borders;
     private readonly Dictionary<string, Sprite?> loaded = new(StringComparer.Ordinal);
     // Decodes read entries on worker threads while the main thread may load or close; the archive is not thread-safe.
     private readonly object gate = new();
     private ZipArchive? archive;
 
-    private SpriteBundle(string file, ZipArchive archive, Dictionary<string, ZipArchiveEntry> entries, Dictionary<string, Border> borders)
+    private readonly record struct EntryInfo(string FullName, long Length);
+
+    private SpriteBundle(string file, ZipArchive archive, Dictionary<string, EntryInfo> entries, Dictionary<string, Border> borders)
     {
         this.file = file;
         this.archive = archive;
@@ -47,10 +50,10 @@ public sealed class SpriteBundle
         try
         {
             archive = ZipFile.OpenRead(file);
-            var entries = new Dictionary<string, ZipArchiveEntry>(StringComparer.Ordinal);
+            var entries = new Dictionary<string, EntryInfo>(StringComparer.Ordinal);
             foreach (var entry in archive.Entries)
                 if (entry.FullName.EndsWith(PngExtension, StringComparison.OrdinalIgnoreCase))
-                    entries[entry.FullName[..^PngExtension.Length]] = entry;
+                    entries[entry.FullName[..^PngExtension.Length]] = new EntryInfo(entry.FullName, entry.Length);
             return new SpriteBundle(file, archive, entries, ReadBorders(file, archive));
         }
         catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
@@ -95,7 +98,7 @@ public sealed class SpriteBundle
         if (unloadAll) loaded.Clear();
     }
 
-    private Sprite? Decode(string name, ZipArchiveEntry entry)
+    private Sprite? Decode(string name, EntryInfo entry)
     {
         if (entry.Length > MaxEntryBytes)
         {
@@ -105,15 +108,15 @@ public sealed class SpriteBundle
         byte[] start;
         try
         {
-            lock (gate) start = Read(entry, HeaderBytes);
+            lock (gate)
+                start = archive?.GetEntry(entry.FullName) is { } open ? Read(open, HeaderBytes) : throw new IOException("the bundle was closed");
         }
         catch (Exception ex) when (ex is InvalidDataException or IOException)
         {
             Log.Error($"sprite '{name}' in {file} unreadable: {ex.Message}");
             return null;
         }
-        var entryName = entry.FullName;
-        var sprite = PngCodec.Decode(name, start, () => ReadAgain(name, entryName));
+        var sprite = PngCodec.Decode(name, start, () => ReadAgain(name, entry.FullName));
         if (sprite is null || !borders.TryGetValue(name, out var border)) return sprite;
         if (border.Left + border.Right > sprite.Width || border.Bottom + border.Top > sprite.Height)
         {
