@@ -158,7 +158,8 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Every quad of a sprite is looked at before the first is drawn, so its texture is uploaded once, at the
-    /// finest level this frame needs, rather than again for each larger quad.
+    /// finest level this frame needs, rather than again for each larger quad; and the glyphs of every text go into
+    /// the atlas before the first draw (see <see cref="TextDrawer.Prepare"/>).
     /// </summary>
     private void UploadTextures(IReadOnlyList<DrawCommand> commands)
     {
@@ -167,6 +168,8 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
             var command = commands[i];
             if (command.Kind == DrawKind.Quad && command.Sprite is { } sprite && IsVisible(command))
                 textures.Note(sprite, TextureLevel.DrawScale(command.Source, command.Dest));
+            else if (command.Kind == DrawKind.Text && IsVisible(command) && !string.IsNullOrEmpty(command.Text))
+                text.Prepare(command.Text);
         }
         textures.UploadNoted();
     }

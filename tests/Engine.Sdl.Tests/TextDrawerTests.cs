@@ -7,12 +7,31 @@ public class TextDrawerTests
     private const float Size = 20f;
     private static readonly Vector2 TopLeft = new(13.3f, 40f);
 
-    private static (TextDrawer Text, RecordingSink Sink, GeometryBatch Batch) Make()
+    private static (TextDrawer Text, RecordingSink Sink, GeometryBatch Batch) Make() => Make(new FakeTextureDevice());
+
+    private static (TextDrawer Text, RecordingSink Sink, GeometryBatch Batch) Make(FakeTextureDevice device)
     {
         var sink = new RecordingSink();
         var batch = new GeometryBatch(sink);
         var fonts = new FontChain([new FakeFace("Hi ab.!", unitAdvance: 0.5f, unitAscent: 0.75f), new FakeFace("你שלום", unitAdvance: 1f)]);
-        return (new TextDrawer(fonts, new GlyphAtlas(new FakeTextureDevice(), batch.Flush), batch), sink, batch);
+        return (new TextDrawer(fonts, new GlyphAtlas(device, batch.Flush), batch), sink, batch);
+    }
+
+    [Fact]
+    public void Prepared_text_draws_without_touching_the_atlas()
+    {
+        var device = new FakeTextureDevice();
+        var (text, sink, batch) = Make(device);
+        text.Prepare("Hi 你!");
+        Assert.Empty(sink.Runs);
+        var updates = device.Updates;
+        Assert.True(updates > 0);
+
+        text.Draw("Hi 你!", TopLeft, Size, Color.White);
+        text.Draw("你 Hi", TopLeft, Size, Color.White);
+        batch.Flush();
+        Assert.Equal(updates, device.Updates);
+        Assert.NotEmpty(sink.Runs);
     }
 
     // The fake glyphs fill their advance, so the right edge of the rightmost quad is where the pen stopped.

@@ -27,10 +27,26 @@ internal sealed class TextDrawer(FontChain fonts, GlyphAtlas atlas, GeometryBatc
         }
     }
 
-    private void DrawGlyph(FontGlyph glyph, float x, float baseline, float scale, Color tint)
+    /// <summary>
+    /// Puts the glyphs of <paramref name="text"/> in the atlas without drawing. A frame does this for all its text
+    /// before it draws anything: changing the atlas after a quad of it was queued makes the renderer finish
+    /// everything queued so far first, which on a software rasteriser stalls the frame once for every new word.
+    /// </summary>
+    public void Prepare(string text)
+    {
+        foreach (var glyph in shaper.Shape(text))
+            if (glyph.Visible) Place(glyph.Glyph);
+    }
+
+    private AtlasGlyph Place(FontGlyph glyph)
     {
         var face = fonts.Faces[glyph.Face];
-        var placed = atlas.Get(glyph.Face, glyph.Glyph, () => face.Rasterise(glyph.Glyph, GlyphAtlas.PixelHeight));
+        return atlas.Get(glyph.Face, glyph.Glyph, () => face.Rasterise(glyph.Glyph, GlyphAtlas.PixelHeight));
+    }
+
+    private void DrawGlyph(FontGlyph glyph, float x, float baseline, float scale, Color tint)
+    {
+        var placed = Place(glyph);
         if (placed.IsEmpty || atlas.Texture == 0) return;
         var area = placed.Area;
         var dest = new RectF(x + placed.OffsetX * scale, baseline + placed.OffsetY * scale, area.Width * scale, area.Height * scale);

@@ -7,6 +7,7 @@ internal sealed class FakeTextureDevice(int maxTextureSide = 4096) : ITextureDev
 
     public Dictionary<nint, (int Width, int Height, byte[] Rgba)> Live { get; } = new();
     public List<nint> Destroyed { get; } = new();
+    public int Updates { get; private set; }
     public int MaxTextureSide { get; } = maxTextureSide;
 
     public nint Create(int width, int height, ReadOnlySpan<byte> rgba)
@@ -18,6 +19,7 @@ internal sealed class FakeTextureDevice(int maxTextureSide = 4096) : ITextureDev
 
     public void Update(nint texture, RectI area, ReadOnlySpan<byte> rgba)
     {
+        Updates++;
         var (width, _, pixels) = Live[texture];
         for (var row = 0; row < area.Height; row++)
             rgba.Slice(row * area.Width * 4, area.Width * 4).CopyTo(pixels.AsSpan(((area.Y + row) * width + area.X) * 4));
