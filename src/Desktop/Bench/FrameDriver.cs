@@ -8,8 +8,6 @@ public sealed class FrameDriver(FrameLoop loop, IDesktopScene scene, TimedRender
 {
     /// <summary>Longest any awaited step of a scenario may take before the bench gives up on it.</summary>
     public static readonly TimeSpan StepTimeout = TimeSpan.FromSeconds(30);
-    /// <summary>The game's own frame pace while it animates.</summary>
-    private static readonly TimeSpan FrameInterval = TimeSpan.FromSeconds(1.0 / 60);
     /// <summary>How long to sleep while the game has nothing to draw, as its idle loop would.</summary>
     private static readonly TimeSpan IdlePoll = TimeSpan.FromMilliseconds(1);
 
@@ -65,7 +63,7 @@ public sealed class FrameDriver(FrameLoop loop, IDesktopScene scene, TimedRender
             var now = probe.NodeCount();
             frames.Add(new PacedFrame(ms, renderer.TakeRenderMs(), now != nodes));
             nodes = now;
-            var left = FrameInterval - TimeSpan.FromMilliseconds(ms);
+            var left = loop.PaceAfter(TimeSpan.FromMilliseconds(ms));
             if (left > TimeSpan.Zero) Thread.Sleep(left);
         }
         return frames;

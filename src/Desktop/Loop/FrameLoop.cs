@@ -14,6 +14,8 @@ public sealed class FrameLoop
     private static readonly TimeSpan MaxIdleWait = TimeSpan.FromMilliseconds(500);
     /// <summary>Animations run at most this often; without a cap a busy scene would spin a core.</summary>
     private static readonly TimeSpan MinFrameInterval = TimeSpan.FromSeconds(1.0 / 60);
+    /// <summary>Frames run back to back at start, before the scene has drawn anything.</summary>
+    private const int UnpacedStartFrames = 4;
 
     private readonly SdlWindow window;
     private readonly IDesktopScene scene;
@@ -63,7 +65,7 @@ public sealed class FrameLoop
             }
             var started = clock.SecondsSinceStart;
             RunOne();
-            var left = MinFrameInterval - TimeSpan.FromSeconds(clock.SecondsSinceStart - started);
+            var left = PaceAfter(TimeSpan.FromSeconds(clock.SecondsSinceStart - started));
             if (left > TimeSpan.Zero && !window.HasPendingInput) window.WaitForEvents(left);
         }
     }
@@ -87,6 +89,14 @@ public sealed class FrameLoop
         }
         dump?.AfterFrame(scene, window.Width, window.Height, Frames, clock.SecondsSinceStart);
     }
+
+    /// <summary>
+    /// How long to wait before the next frame after one that took <paramref name="took"/>. Until the scene first
+    /// draws, the splash stands in and there is no animation to pace: the few frames that build the first screen
+    /// follow each other at once (a scene that never draws is paced after those, so it cannot spin a core).
+    /// </summary>
+    public TimeSpan PaceAfter(TimeSpan took) =>
+        sceneDrew || Frames >= UnpacedStartFrames ? MinFrameInterval - took : TimeSpan.Zero;
 
     private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
 }
