@@ -20,9 +20,8 @@ public static class WorkPicture
         avatar.DressUpAll(work);
         var root = avatar.transform;
         var drawScale = DrawScale(parent, scale);
-        // The parts decode side by side on the decode workers rather than one after another as the picture draws them.
-        foreach (var part in root.GetComponentsInChildren<Image>())
-            if (part.Sprite is { } sprite) sprite.Prefetch(TextureLevel.Divisor(sprite, drawScale));
+        // The parts decode one after another as the picture draws them. Decoding them side by side on the decode
+        // workers opened a gallery about twice as fast, but raised its peak resident memory by 3 to 6 MB.
         var pixels = root.Size * drawScale;
         var (width, height) = ((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
         if (width <= 0 || height <= 0 || host.DrawAlone(root, width, height, Color.Clear) is not { } rgba) return root;
