@@ -32,4 +32,24 @@ public sealed class WorkPictureTests : IDisposable
         var drawn = WorkPicture.DrawScale(cell.bodyPanel, WorksItem.AvatarScale);
         Assert.Equal((int)MathF.Ceiling(live.transform.Size.X * drawn), picture.Width);
     }
+
+    [Fact]
+    public void Cells_scrolled_into_the_gallery_get_their_pictures_one_a_frame()
+    {
+        const int Works = 30;
+        for (var id = 1; id <= Works; id++) WorksData.Instance.SaveAvatarDressData(id, new AvatarDressData { roleID = id, roleName = $"W{id}" });
+        PanelController.Instance.Open<WorksPanel>([]);
+        game.Headless.StepFrames(2);
+        var panel = WorksGame.Open<WorksPanel>()!;
+        var list = game.Window("WorksPanel/Panel/ItemScroll").ScreenRect;
+        for (var notch = 0; notch < 200; notch++) game.Headless.Wheel(new System.Numerics.Vector2(list.X + list.Width / 2, list.Y + list.Height / 2), -1f);
+
+        // Cells made while scrolling get their pictures one a frame.
+        game.Headless.StepFrames(panel.items.Count + 2);
+        Assert.Contains(panel.items.Values, item => item.data.roleID == 1);
+        Assert.All(panel.items.Values, item => Assert.True(HasPicture(item), $"work {item.data.roleID} shows no picture"));
+    }
+
+    private static bool HasPicture(WorksItem item) =>
+        item.avatar is { } avatar && avatar.Children.Count == 0 && avatar.GetComponent<Image>()?.Sprite is not null;
 }
