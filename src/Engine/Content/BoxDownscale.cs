@@ -51,20 +51,30 @@ public static class BoxDownscale
             Array.Clear(weighted);
             Array.Clear(plain);
             Array.Clear(alpha);
+            // A column's block of a row is summed in locals and added once: this runs for every pixel of every
+            // reduced sprite, so it avoids a division and six array updates a pixel.
             for (var y = 0; y < rows; y++)
             {
-                var row = y * Width * Channels;
-                for (var x = 0; x < Width; x++)
+                var row = rgba.Slice(y * Width * Channels, Width * Channels);
+                for (int column = 0, x = 0; column < alpha.Length; column++)
                 {
-                    var p = row + x * Channels;
-                    var a = rgba[p + Alpha];
-                    var column = x / Divisor;
-                    alpha[column] += a;
-                    for (var c = 0; c < 3; c++)
+                    long a = 0, wr = 0, wg = 0, wb = 0, pr = 0, pg = 0, pb = 0;
+                    for (var end = Math.Min(Width, x + Divisor); x < end; x++)
                     {
-                        weighted[column * 3 + c] += rgba[p + c] * a;
-                        plain[column * 3 + c] += rgba[p + c];
+                        var pixel = row.Slice(x * Channels, Channels);
+                        int r = pixel[0], g = pixel[1], b = pixel[2], pa = pixel[Alpha];
+                        a += pa;
+                        wr += r * pa;
+                        wg += g * pa;
+                        wb += b * pa;
+                        pr += r;
+                        pg += g;
+                        pb += b;
                     }
+                    alpha[column] += a;
+                    var at = column * 3;
+                    (weighted[at], weighted[at + 1], weighted[at + 2]) = (weighted[at] + wr, weighted[at + 1] + wg, weighted[at + 2] + wb);
+                    (plain[at], plain[at + 1], plain[at + 2]) = (plain[at] + pr, plain[at + 1] + pg, plain[at + 2] + pb);
                 }
             }
 

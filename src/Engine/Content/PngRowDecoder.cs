@@ -120,6 +120,8 @@ internal static class PngRowDecoder
     /// <summary>Undoes the row's filter in place, given the row above already unfiltered (zeros above the first).</summary>
     private static void Unfilter(byte filter, Span<byte> row, ReadOnlySpan<byte> above, int bpp)
     {
+        // The first pixel has nothing to its left (taken as zero); the loops after it need no test for that.
+        var first = Math.Min(bpp, row.Length);
         switch (filter)
         {
             case 0:
@@ -131,21 +133,23 @@ internal static class PngRowDecoder
                 for (var i = 0; i < row.Length; i++) row[i] += above[i];
                 return;
             case 3:
-                for (var i = 0; i < row.Length; i++) row[i] += (byte)(((i >= bpp ? row[i - bpp] : 0) + above[i]) / 2);
+                for (var i = 0; i < first; i++) row[i] += (byte)(above[i] / 2);
+                for (var i = first; i < row.Length; i++) row[i] += (byte)((row[i - bpp] + above[i]) / 2);
                 return;
             case 4:
-                for (var i = 0; i < row.Length; i++)
-                    row[i] += Paeth(i >= bpp ? row[i - bpp] : (byte)0, above[i], i >= bpp ? above[i - bpp] : (byte)0);
+                // Paeth with nothing to the left picks the byte above.
+                for (var i = 0; i < first; i++) row[i] += above[i];
+                for (var i = first; i < row.Length; i++) row[i] += Paeth(row[i - bpp], above[i], above[i - bpp]);
                 return;
             default:
                 throw new InvalidDataException($"row filter {filter} is not a PNG filter");
         }
     }
 
-    private static byte Paeth(byte left, byte up, byte upLeft)
+    private static byte Paeth(int left, int up, int upLeft)
     {
-        int p = left + up - upLeft, pa = Math.Abs(p - left), pb = Math.Abs(p - up), pc = Math.Abs(p - upLeft);
-        return pa <= pb && pa <= pc ? left : pb <= pc ? up : upLeft;
+        int pa = Math.Abs(up - upLeft), pb = Math.Abs(left - upLeft), pc = Math.Abs(left + up - 2 * upLeft);
+        return (byte)(pa <= pb && pa <= pc ? left : pb <= pc ? up : upLeft);
     }
 
     private static void ToRgba(ReadOnlySpan<byte> row, Header header, byte[] palette, Span<byte> rgba)
