@@ -42,6 +42,9 @@ public sealed class Generator(string repoRoot)
         }
     }
 
+    /// <summary>An item's bundle: its art and the art's reduced copy.</summary>
+    private static PackedSprite[] ItemBundle(string name, SKBitmap art) => [new(name, Png.Encode(art)), ReducedCopy.Of(name, art)];
+
     private void Generate()
     {
         var clock = Stopwatch.StartNew();
@@ -51,7 +54,7 @@ public sealed class Generator(string repoRoot)
         var hair = SKColor.Parse(catalogue.Settings["initialhaircolor"]);
 
         var arts = new ConcurrentDictionary<int, ItemArt>();
-        var itemSprites = new ConcurrentBag<(string Bundle, PackedSprite Sprite)>();
+        var itemSprites = new ConcurrentBag<(string Bundle, PackedSprite[] Sprites)>();
         var thumbs = new ConcurrentBag<(string Group, PackedSprite Sprite)>();
         var thumbPictures = new ConcurrentDictionary<int, SKBitmap>();
         Parallel.ForEach(catalogue.Items.Where(i => !i.IsDelete), item =>
@@ -62,11 +65,11 @@ public sealed class Generator(string repoRoot)
             var art = ItemArt.Draw(item, painter, frame);
             arts[item.Id] = art;
             var name = item.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (art.Up is null) itemSprites.Add((name, new PackedSprite(name, Png.Encode(art.Main))));
+            if (art.Up is null) itemSprites.Add((name, ItemBundle(name, art.Main)));
             else
             {
-                itemSprites.Add((name + "down", new PackedSprite(name + "down", Png.Encode(art.Main))));
-                itemSprites.Add((name + "up", new PackedSprite(name + "up", Png.Encode(art.Up))));
+                itemSprites.Add((name + "down", ItemBundle(name + "down", art.Main)));
+                itemSprites.Add((name + "up", ItemBundle(name + "up", art.Up)));
             }
             var thumb = Thumbnail.Draw(art, skin, hair);
             thumbPictures[item.Id] = thumb;
@@ -79,7 +82,7 @@ public sealed class Generator(string repoRoot)
         Parallel.ForEach(itemSprites, s =>
         {
             var file = Path.Combine(Streaming, "item", s.Bundle.ToLowerInvariant() + ".bytes");
-            BundleWriter.Write(file, [s.Sprite]);
+            BundleWriter.Write(file, s.Sprites);
             written.Add(Path.GetFullPath(file));
         });
         var groups = thumbs.Concat(ui).GroupBy(t => t.Group).ToList();

@@ -24,7 +24,8 @@ public static class PngCodec
     /// them go: a sprite that is loaded but drawn from its texture keeps no copy of its file. Null, with a log line,
     /// when the header is not one we can read; a file that cannot be read again draws transparent, with a log line.
     /// </summary>
-    public static Sprite? Decode(string name, byte[] start, Func<byte[]?> read)
+    /// <param name="smaller">A stored copy of the image already reduced, which reductions it divides are decoded from.</param>
+    public static Sprite? Decode(string name, byte[] start, Func<byte[]?> read, StoredReduction? smaller = null)
     {
         try
         {
@@ -34,13 +35,41 @@ public static class PngCodec
             if (width <= 0 || height <= 0) return Fail(name, $"{width} x {height} is empty");
             if ((long)width * height > MaxPixels)
                 return Fail(name, $"{width} x {height} is too large");
-            return new Sprite(name, width, height, divisor => DecodePixels(name, read(), width, height, divisor));
+            return new Sprite(name, width, height, divisor =>
+                smaller is { } level && divisor % level.Divisor == 0 && DecodeStored(name, level, width, height, divisor) is { } reduced
+                    ? reduced
+                    : DecodePixels(name, read(), width, height, divisor));
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             // The decoder signals malformed data with assorted exception types.
             return Fail(name, ex.Message);
         }
+    }
+
+    /// <summary>
+    /// The pixels reduced by <paramref name="divisor"/>, decoded from the stored smaller copy; null, with a log line,
+    /// when that copy is missing or is not the size the reduction has, so the full image is decoded instead.
+    /// </summary>
+    private static byte[]? DecodeStored(string name, StoredReduction level, int width, int height, int divisor)
+    {
+        var (smallWidth, smallHeight) = (TextureLevel.ReducedSide(width, level.Divisor), TextureLevel.ReducedSide(height, level.Divisor));
+        var png = level.Read();
+        ImageInfo? info;
+        try
+        {
+            info = png is null ? null : ImageInfo.FromStream(new MemoryStream(png, writable: false));
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            info = null;
+        }
+        if (png is null || info is not { } header || header.Width != smallWidth || header.Height != smallHeight)
+        {
+            Log.Error($"sprite '{name}': its stored reduction by {level.Divisor} is missing or not {smallWidth} x {smallHeight}; the full image is decoded");
+            return null;
+        }
+        return DecodePixels(name, png, smallWidth, smallHeight, divisor / level.Divisor);
     }
 
     /// <summary>

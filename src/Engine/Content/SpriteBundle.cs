@@ -5,7 +5,9 @@ namespace DressUp.Engine;
 
 /// <summary>
 /// A zip of PNG entries named <c>&lt;asset&gt;.png</c>, with optional nine-slice borders in <c>meta.json</c>
-/// (<c>{ "name": { "border": [left, bottom, right, top] } }</c>). Sprites decode on first use, once. The file stays
+/// (<c>{ "name": { "border": [left, bottom, right, top] } }</c>) and optional stored reductions: an entry
+/// <c>&lt;asset&gt;@4.png</c> holds the asset reduced by <see cref="StoredDivisor"/> on each side, which a sprite
+/// drawn that small (or smaller) decodes instead of the full image. Sprites decode on first use, once. The file stays
 /// open until every sprite in it is loaded or the bundle is closed.
 /// </summary>
 public sealed class SpriteBundle
@@ -16,12 +18,17 @@ public sealed class SpriteBundle
     /// <summary>Entries that would inflate beyond this are refused, so a crafted zip cannot exhaust memory.</summary>
     public const long MaxEntryBytes = 64L * 1024 * 1024;
 
+    /// <summary>The reduction an asset's stored smaller image has, and the suffix of its entry's name.</summary>
+    public const int StoredDivisor = 4;
+    public const string StoredSuffix = "@4";
+
     /// <summary>Enough of a PNG to hold its signature and header chunk, which is all a load reads.</summary>
     private const int HeaderBytes = 64;
 
     private readonly string file;
     // Names and sizes only: an entry object refers back to its archive, and would keep the closed archive's buffers alive.
     private readonly Dictionary<string, EntryInfo> entries;
+    private readonly Dictionary<string, EntryInfo> stored;
     private readonly Dictionary<string, Border> borders;
     private readonly Dictionary<string, Sprite?> loaded = new(StringComparer.Ordinal);
     // Decodes read entries on worker threads while the main thread may load or close; the archive is not thread-safe.
@@ -30,11 +37,13 @@ public sealed class SpriteBundle
 
     private readonly record struct EntryInfo(string FullName, long Length);
 
-    private SpriteBundle(string file, ZipArchive archive, Dictionary<string, EntryInfo> entries, Dictionary<string, Border> borders)
+    private SpriteBundle(string file, ZipArchive archive, Dictionary<string, EntryInfo> entries, Dictionary<string, EntryInfo> stored,
+        Dictionary<string, Border> borders)
     {
         this.file = file;
         this.archive = archive;
         this.entries = entries;
+        this.stored = stored;
         this.borders = borders;
     }
 
@@ -51,10 +60,16 @@ public sealed class SpriteBundle
         {
             archive = ZipFile.OpenRead(file);
             var entries = new Dictionary<string, EntryInfo>(StringComparer.Ordinal);
+            var stored = new Dictionary<string, EntryInfo>(StringComparer.Ordinal);
             foreach (var entry in archive.Entries)
-                if (entry.FullName.EndsWith(PngExtension, StringComparison.OrdinalIgnoreCase))
-                    entries[entry.FullName[..^PngExtension.Length]] = new EntryInfo(entry.FullName, entry.Length);
-            return new SpriteBundle(file, archive, entries, ReadBorders(file, archive));
+            {
+                if (!entry.FullName.EndsWith(PngExtension, StringComparison.OrdinalIgnoreCase)) continue;
+                var name = entry.FullName[..^PngExtension.Length];
+                var info = new EntryInfo(entry.FullName, entry.Length);
+                if (name.EndsWith(StoredSuffix, StringComparison.Ordinal)) stored[name[..^StoredSuffix.Length]] = info;
+                else entries[name] = info;
+            }
+            return new SpriteBundle(file, archive, entries, stored, ReadBorders(file, archive));
         }
         catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -116,7 +131,10 @@ public sealed class SpriteBundle
             Log.Error($"sprite '{name}' in {file} unreadable: {ex.Message}");
             return null;
         }
-        var sprite = PngCodec.Decode(name, start, () => ReadAgain(name, entry.FullName));
+        var smaller = stored.TryGetValue(name, out var level) && level.Length <= MaxEntryBytes
+            ? new StoredReduction(StoredDivisor, () => ReadAgain(name, level.FullName))
+            : (StoredReduction?)null;
+        var sprite = PngCodec.Decode(name, start, () => ReadAgain(name, entry.FullName), smaller);
         if (sprite is null || !borders.TryGetValue(name, out var border)) return sprite;
         if (border.Left + border.Right > sprite.Width || border.Bottom + border.Top > sprite.Height)
         {

@@ -26,6 +26,36 @@ public class SpriteBundleTests
     }
 
     [Fact]
+    public void A_stored_reduction_serves_the_reductions_it_divides_and_the_full_image_the_rest()
+    {
+        using var dir = new TempFolder();
+        var full = Enumerable.Repeat(new byte[] { 200, 0, 0, 255 }, 16 * 8).SelectMany(p => p).ToArray();
+        var small = Enumerable.Repeat(new byte[] { 0, 0, 200, 255 }, 4 * 2).SelectMany(p => p).ToArray();
+        var bundle = SpriteBundle.Open(WriteBundle(dir,
+            ("part.png", PngCodec.EncodeRgba(full, 16, 8)), ("part@4.png", PngCodec.EncodeRgba(small, 4, 2))))!;
+
+        var part = bundle.Load("part")!;
+        Assert.Equal(["part"], bundle.Names);
+        Assert.Equal((16, 8), (part.Width, part.Height));
+        Assert.Equal(small, part.Pixels(4));
+        Assert.Equal(new byte[] { 0, 0, 200, 255, 0, 0, 200, 255 }, part.Pixels(8));
+        Assert.Equal(BoxDownscale.Rgba(full, 16, 8, 2), part.Pixels(2));
+    }
+
+    [Fact]
+    public void A_stored_reduction_of_the_wrong_size_is_logged_and_the_full_image_decoded()
+    {
+        using var dir = new TempFolder();
+        using var log = new LogCapture();
+        var full = Fixtures.Pixels(16, 8);
+        var bundle = SpriteBundle.Open(WriteBundle(dir,
+            ("part.png", PngCodec.EncodeRgba(full, 16, 8)), ("part@4.png", Fixtures.Png(3, 3))))!;
+
+        Assert.Equal(BoxDownscale.Rgba(full, 16, 8, 4), bundle.Load("part")!.Pixels(4));
+        Assert.True(log.HasError("stored reduction"));
+    }
+
+    [Fact]
     public void Meta_json_gives_nine_slice_borders_to_the_sprites_it_names()
     {
         using var dir = new TempFolder();
