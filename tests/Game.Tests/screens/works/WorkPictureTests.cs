@@ -36,13 +36,8 @@ public sealed class WorkPictureTests : IDisposable
     [Fact]
     public void Cells_scrolled_into_the_gallery_get_their_pictures_one_a_frame()
     {
-        const int Works = 30;
-        for (var id = 1; id <= Works; id++) WorksData.Instance.SaveAvatarDressData(id, new AvatarDressData { roleID = id, roleName = $"W{id}" });
-        PanelController.Instance.Open<WorksPanel>([]);
-        game.Headless.StepFrames(2);
-        var panel = WorksGame.Open<WorksPanel>()!;
-        var list = game.Window("WorksPanel/Panel/ItemScroll").ScreenRect;
-        for (var notch = 0; notch < 200; notch++) game.Headless.Wheel(new System.Numerics.Vector2(list.X + list.Width / 2, list.Y + list.Height / 2), -1f);
+        var panel = game.OpenGalleryOf(30);
+        game.ScrollGallery(-200);
 
         // Cells made while scrolling get their pictures one a frame.
         game.Headless.StepFrames(panel.items.Count + 2);

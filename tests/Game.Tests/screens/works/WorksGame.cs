@@ -49,6 +49,23 @@ internal sealed class WorksGame : IDisposable
 
     public void OpenGallery() => Game.OpenGallery();
 
+    /// <summary>Saves works 1 to <paramref name="count"/>, named "W" and their number, and opens the gallery on them.</summary>
+    public WorksPanel OpenGalleryOf(int count)
+    {
+        for (var id = 1; id <= count; id++) WorksData.Instance.SaveAvatarDressData(id, new AvatarDressData { roleID = id, roleName = $"W{id}" });
+        PanelController.Instance.Open<WorksPanel>([]);
+        Headless.StepFrames(2);
+        return Open<WorksPanel>()!;
+    }
+
+    /// <summary>Turns the mouse wheel over the gallery's list, towards its end for negative notches.</summary>
+    public void ScrollGallery(int notches)
+    {
+        var list = Window("WorksPanel/Panel/ItemScroll").ScreenRect;
+        var centre = new System.Numerics.Vector2(list.X + list.Width / 2, list.Y + list.Height / 2);
+        for (var notch = 0; notch < Math.Abs(notches); notch++) Headless.Wheel(centre, Math.Sign(notches));
+    }
+
     /// <summary>Taps the editor's save button, which opens the save dialog.</summary>
     public void OpenSaveDialog()
     {

@@ -113,10 +113,7 @@ public sealed class WorksScreensTests : IDisposable
     public void A_long_gallery_builds_only_the_rows_in_view_and_a_name_typed_in_a_cell_that_scrolls_away_is_kept()
     {
         const int Works = 40;
-        for (var id = 1; id <= Works; id++) WorksData.Instance.SaveAvatarDressData(id, new AvatarDressData { roleID = id, roleName = $"W{id}" });
-        PanelController.Instance.Open<WorksPanel>([]);
-        game.Headless.StepFrames(2);
-        var panel = WorksGame.Open<WorksPanel>()!;
+        var panel = game.OpenGalleryOf(Works);
 
         Assert.Equal(Works, panel.works.Count);
         Assert.InRange(panel.items.Count, 3, 15);
@@ -125,8 +122,7 @@ public sealed class WorksScreensTests : IDisposable
         game.Click("WorksPanel/Panel/ItemScroll/Content/WorksItem40/roleName");
         game.Headless.PressKey(Key.End);
         game.Headless.Type("!");
-        var list = game.Window("WorksPanel/Panel/ItemScroll").ScreenRect;
-        for (var notch = 0; notch < 200; notch++) game.Headless.Wheel(new System.Numerics.Vector2(list.X + list.Width / 2, list.Y + list.Height / 2), -1f);
+        game.ScrollGallery(-200);
         game.Headless.StepFrames(1);
 
         Assert.Equal("W1", game.GalleryNames().Last());
