@@ -148,8 +148,10 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         SDL_SetRenderDrawColor(Current, r, g, b, a);
         SDL_RenderClear(Current);
         var commands = list.Commands;
-        UploadTextures(commands);
-        for (var i = 0; i < commands.Count; i++)
+        int width, height;
+        var first = SDL_GetCurrentRenderOutputSize(Current, &width, &height) ? list.FirstShown(width, height) : 0;
+        UploadTextures(commands, first);
+        for (var i = first; i < commands.Count; i++)
             Draw(commands[i]);
         batch.Flush();
         clips.Reset();
@@ -161,9 +163,9 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     /// finest level this frame needs, rather than again for each larger quad; and the glyphs of every text go into
     /// the atlas before the first draw (see <see cref="TextDrawer.Prepare"/>).
     /// </summary>
-    private void UploadTextures(IReadOnlyList<DrawCommand> commands)
+    private void UploadTextures(IReadOnlyList<DrawCommand> commands, int first)
     {
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = first; i < commands.Count; i++)
         {
             var command = commands[i];
             if (command.Kind == DrawKind.Quad && command.Sprite is { } sprite && IsVisible(command))

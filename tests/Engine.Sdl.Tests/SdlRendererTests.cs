@@ -92,6 +92,25 @@ public sealed unsafe class SdlRendererTests : IDisposable
         Assert.Equal(((byte)0, (byte)255, (byte)0), Pixel(rgb, Side, 62, 2));
     }
 
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0.5f, false)]
+    public void What_an_opaque_screen_covers_is_neither_decoded_nor_drawn_and_shows_through_a_see_through_one(float alpha, bool hidden)
+    {
+        var decodes = 0;
+        var under = new Sprite("under", 2, 2, () => { decodes++; return Quadrants().Rgba.ToArray(); });
+        var cover = Color.FromBytes(20, 200, 120) with { A = alpha };
+        var list = Scene(under);
+        list.Add(DrawCommand.Quad(null, default, new RectF(0, 0, Side, Side), cover));
+
+        var rgb = sdl.Capture(list, new RectI(0, 0, Side, Side))!;
+
+        Assert.Equal(hidden ? 0 : 1, decodes);
+        Assert.Equal(!hidden, under.HasTexture);
+        if (hidden) Assert.All(Enumerable.Range(0, Side * Side), i => Assert.Equal(((byte)20, (byte)200, (byte)120), Pixel(rgb, Side, i % Side, i / Side)));
+        else Assert.NotEqual(Pixel(rgb, Side, 5, 5), Pixel(rgb, Side, 62, 2));
+    }
+
     [Fact]
     public void Text_is_drawn_in_its_tint_within_its_measured_width()
     {

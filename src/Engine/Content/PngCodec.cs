@@ -38,7 +38,10 @@ public static class PngCodec
             return new Sprite(name, width, height, divisor =>
                 smaller is { } level && divisor % level.Divisor == 0 && DecodeStored(name, level, width, height, divisor) is { } reduced
                     ? reduced
-                    : DecodePixels(name, read(), width, height, divisor));
+                    : DecodePixels(name, read(), width, height, divisor))
+            {
+                IsOpaque = PngOpacity.IsOpaque(start),
+            };
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {

@@ -59,6 +59,12 @@ public sealed class Sprite
     public int Height { get; }
     public Border Border { get; }
 
+    /// <summary>
+    /// Every pixel is fully opaque, as its file said before decoding; a renderer may leave out what such a sprite
+    /// covers. False when that is not known.
+    /// </summary>
+    public bool IsOpaque { get; init; }
+
     /// <summary>True once the pixels are in memory.</summary>
     public bool IsDecoded => rgba is not null;
 
@@ -155,7 +161,9 @@ public sealed class Sprite
 
     /// <summary>The same pixels with nine-slice insets; a sprite not yet decoded stays so.</summary>
     public Sprite WithBorder(Border border) =>
-        decode is not null ? new Sprite(Name, Width, Height, decode, border) { rgba = rgba } : new Sprite(Name, Width, Height, rgba!, border);
+        decode is not null
+            ? new Sprite(Name, Width, Height, decode, border) { rgba = rgba, IsOpaque = IsOpaque }
+            : new Sprite(Name, Width, Height, rgba!, border) { IsOpaque = IsOpaque };
 
     private static void CheckLength(string name, int width, int height, byte[] rgba)
     {

@@ -50,8 +50,9 @@ public class PngRowDecoderTests
     /// <summary>
     /// An image of every colour type with distinct values everywhere, each row using the next of the five filters,
     /// so every filter meets every channel layout; <paramref name="rows"/> less than the height leaves the data short.
+    /// A palette image carries a transparency table unless <paramref name="paletteTransparency"/> is false.
     /// </summary>
-    private static byte[] Encode(int colourType, int channels, int rows = Height)
+    internal static byte[] Encode(int colourType, int channels, int rows = Height, bool paletteTransparency = true)
     {
         var stride = Width * channels;
         var raw = new byte[Height * stride];
@@ -83,7 +84,7 @@ public class PngRowDecoderTests
         if (colourType == 3)
         {
             Chunk(png, "PLTE", Enumerable.Range(0, 20 * 3).Select(i => (byte)(i * 13)).ToArray());
-            Chunk(png, "tRNS", Enumerable.Range(0, 12).Select(i => (byte)(i * 20)).ToArray());
+            if (paletteTransparency) Chunk(png, "tRNS", Enumerable.Range(0, 12).Select(i => (byte)(i * 20)).ToArray());
         }
         Chunk(png, "IDAT", data.ToArray());
         Chunk(png, "IEND", []);
