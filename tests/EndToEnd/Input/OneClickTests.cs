@@ -1,6 +1,7 @@
 using System.Text.Json;
 using DressUp.EndToEnd.Harness;
 using DressUp.EndToEnd.PlayThrough;
+using DressUp.EndToEnd.Reliability;
 using static DressUp.EndToEnd.PlayThrough.GameNodes;
 
 namespace DressUp.EndToEnd.Input;
@@ -39,6 +40,7 @@ public sealed class OneClickTests(DesktopFixture fixture)
     [DisplayFact]
     public void Toggles_buttons_tabs_and_dialogs_act_once_per_click()
     {
+        using var opener = new QuietOpener();
         using var game = new GameProcess(fixture.Display, "one-click-game", "--unlock-all");
         var player = new Player(game);
         game.WaitForDump(d => d.Find(Menu.Music) is not null && d.Find(Loading) is null, GameProcess.StartTimeout);
@@ -50,6 +52,12 @@ public sealed class OneClickTests(DesktopFixture fixture)
         player.Tap(Menu.Works, d => d.Find(Works.Close) is { Width: > 0 });
         player.Tap(Works.Close, d => d.Find(Works.Panel) is null);
         player.Settle();
+        // A community link opens its page once.
+        player.Tap(Menu.Social, d => d.Find(Community.Link(0)) is { Width: > 0 });
+        player.Tap(Community.Link(0));
+        Assert.True(Tools.WaitUntil(() => File.Exists(opener.OpenedLog), GameProcess.ChangeTimeout), "the link opened nothing");
+        player.Tap(Community.Close, d => d.Find(Community.Panel) is null);
+        Assert.Single(File.ReadAllLines(opener.OpenedLog));
 
         player.OpenEditor(Menu.Girl);
         Assert.Equal("3", game.Dump().Find(Editor.RandomCount)?.Text);
