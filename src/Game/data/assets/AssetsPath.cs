@@ -6,5 +6,6 @@ public static class AssetsPath
     public const string LoadingPanel = "Prefabs/Public/LoadingPanel";
     public const string Toast = "Windows/Toast";
     public const string ToastTip = "Prefabs/Common/ToastTip";
+    public const string NoticeTip = "Prefabs/Common/NoticeTip";
     public const string Language = "Table/default_language";
 }
