@@ -255,6 +255,7 @@ public static class UiArt
         pieces.Add(Sliced(G, "btn_video", () => UiKit.Button(200, 110, UiKit.Video)));
         pieces.Add(Sliced(G, "btn_disabled", () => UiKit.Button(200, 110, UiKit.Grey)));
         pieces.Add(new Piece(G, "btn_close", () => UiKit.Circle(96, new SKColor(0xFF, 0x8A, 0x8A), Glyphs.Close(96))));
+        pieces.Add(new Piece(G, "btn_go", () => UiKit.Circle(96, UiKit.Pink, Glyphs.Play(96))));
         pieces.Add(new Piece(G, "icon_video", () => UiKit.Circle(SmallBadge, UiKit.Video, Glyphs.Play(SmallBadge))));
         pieces.Add(new Piece(G, "backdrop", () => UiKit.Canvas(8, 8, c => c.Clear(new SKColor(0x2A, 0x1A, 0x30, 150))), _ => new Border(2, 2, 2, 2)));
         pieces.Add(Sliced(G, "toast_bg", () => UiKit.Panel(160, 80, 34, new SKColor(0x4A, 0x36, 0x52), new SKColor(0x2A, 0x1A, 0x30), 3)));
