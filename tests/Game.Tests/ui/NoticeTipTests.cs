@@ -38,6 +38,30 @@ public sealed class NoticeTipTests : IDisposable
     }
 
     [Fact]
+    public void A_window_opened_over_a_notice_takes_its_place_and_clicks_beside_its_buttons_go_through()
+    {
+        ui.WritePanelTemplate("Prefabs/Test/Window");
+        FennickTools.Instance.ShowNotice("over the window");
+        ui.Headless.StepFrames(1);
+        Assert.False(ui.Scene.Find(NoticePath)!.GetComponent<DressUp.Engine.Image>()!.RaycastTarget, "the notice catches clicks beside its buttons");
+
+        ui.Controller.Open<WindowPanel>();
+        ui.Headless.StepFrames(1);
+
+        Assert.Null(Notice.Shown);
+    }
+
+    /// <summary>A dialog on the windows canvas.</summary>
+    public sealed class WindowPanel : PanelBase
+    {
+        public override void OnInit()
+        {
+            PanelPath = "Prefabs/Test/Window";
+            panelOrder = PanelOrder.CanvasWindows;
+        }
+    }
+
+    [Fact]
     public void An_action_runs_once_and_closes_its_notice()
     {
         var runs = 0;

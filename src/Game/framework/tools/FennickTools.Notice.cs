@@ -24,6 +24,12 @@ public partial class FennickTools
         var canvas = PanelController.Instance.panelOrders.GetValueOrDefault(PanelOrder.CanvasTips);
         var template = LoaderManager.Instance.loader?.LoadPrefab(AssetsPath.NoticeTip);
         if (canvas is null || template is null) return null;
-        return new NoticeTip(canvas.Scene!.Instantiate(template, canvas));
+        var made = new NoticeTip(canvas.Scene!.Instantiate(template, canvas));
+        // A window the player opens has their attention: the notice gives way rather than lie over its buttons.
+        PanelController.Instance.Shown += panel =>
+        {
+            if (panel.isWindow) made.Hide();
+        };
+        return made;
     }
 }
