@@ -9,7 +9,7 @@ namespace DressUp.Engine.SdlBackend;
 /// The native window, its renderer and the devices behind it. SDL queues every event, so a press and a release that
 /// both come between two frames reach the engine as two events, in order.
 /// </summary>
-public sealed unsafe class SdlWindow : IWindow, IDisposable
+public sealed unsafe class SdlWindow : ILoopWindow, IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
