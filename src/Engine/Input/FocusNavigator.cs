@@ -80,8 +80,12 @@ public sealed class FocusNavigator
         }
     }
 
-    /// <summary>Gives <paramref name="node"/> the focus, as a key would, with its ring; null takes the focus away.</summary>
-    public void Focus(Node? node) => SetFocus(node, ring: node is not null);
+    /// <summary>Gives <paramref name="node"/> the focus, as a key would, with its ring and in view; null takes the focus away.</summary>
+    public void Focus(Node? node)
+    {
+        SetFocus(node, ring: node is not null);
+        if (node is not null) Reveal(node);
+    }
 
     /// <summary>The controls that can take the focus now, in reading order: top to bottom, then left to right.</summary>
     public IReadOnlyList<Node> Candidates(EventSystem events)

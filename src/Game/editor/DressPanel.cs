@@ -95,6 +95,7 @@ public class DressPanel : PanelBase
         InitBody();
         InitDressItem();
         keeper = panelTransform.AddComponent(new DraftKeeper(DraftStore.Instance, reopenedDraft: draft is not null));
+        panelTransform.AddComponent(new CategoryKeys());
     }
 
     /// <summary>Draws a part map on the live avatar, when there is one, and tells the tools.</summary>
