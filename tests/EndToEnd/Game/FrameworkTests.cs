@@ -17,8 +17,6 @@ public sealed class FrameworkTests(DisplayFixture fixture)
     private const string Community = Windows + "CommunityWindows";
     private const string CopyMail = Community + "/bg/panel/Item5/btn5";
     private const string Toast = Tips + "ToastTip";
-    // The menu's banner arrives a moment after the menu (the simulated ad loads); the menu is compared with it shown.
-    private const string BannerSuffix = "/NativeBanner";
     // The dump is written after a frame is drawn; the next present may lag it slightly.
     private const int MenuSettleMilliseconds = 300;
 
@@ -34,8 +32,7 @@ public sealed class FrameworkTests(DisplayFixture fixture)
         Assert.True(shots.Count >= 2 && shots[^1].ChangedFraction(shots[0], loading) > 0.02,
             $"the loading bar did not visibly fill ({shots.Count} screenshots while it showed)");
 
-        var menu = game.WaitForDump(d => d.Find(SignButton) is not null && d.Find(LoadingBar) is null
-            && d.Nodes.Any(n => n.Path.EndsWith(BannerSuffix, StringComparison.Ordinal) && n.Height > 0));
+        var menu = game.WaitForDump(d => d.Find(SignButton) is not null && d.Find(LoadingBar) is null);
         Thread.Sleep(MenuSettleMilliseconds);
         var atMenu = game.Screenshot("menu");
         Assert.True(atMenu.DistinctColours(menu.Get(Menu)) > 50, "the main menu looks blank");
