@@ -12,6 +12,11 @@ namespace DressUp.Game.Tests.Reliability;
 public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
 {
     private const int Operations = 200;
+    /// <summary>
+    /// A burst never ends on its own, so every run is killed: how many operations a run gets through before its kill
+    /// lands depends on the machine's load, and runs go on until both the operations and the kills are done.
+    /// </summary>
+    private const int Endless = int.MaxValue;
     private const int MaxOperationsBeforeKill = 12;
     private const int MinKills = 5;
     private const int Seed = 20261223;
@@ -38,7 +43,7 @@ public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
         var completed = new Dictionary<int, int>();
         var next = 0;
         var kills = 0;
-        while (next < Operations)
+        while (next < Operations || kills < MinKills)
         {
             var operations = random.Next(0, MaxOperationsBeforeKill);
             var delay = operations == 0 ? StartUpWindow * random.NextDouble() : MaxKillDelay * random.NextDouble();
@@ -54,10 +59,9 @@ public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
         }
 
         output.WriteLine($"kills survived: {kills}");
-        output.WriteLine($"works saved or renamed: {Operations} operations, {completed.Count} works");
+        output.WriteLine($"works saved or renamed: {next} operations, {completed.Count} works");
         // Writes cut short leave their temporary files; they are never read, only counted here for the record.
         output.WriteLine($"temporary files left by killed writes: {Directory.GetFiles(dataDir, "*.tmp", SearchOption.AllDirectories).Length}");
-        Assert.True(kills >= MinKills, $"only {kills} kills landed before the {Operations} operations were done");
     }
 
     /// <summary>Restarts the game on the data folder and checks what the killed runs left.</summary>
@@ -99,7 +103,7 @@ public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
         foreach (var argument in new[]
                  {
                      "exec", typeof(WorkBurst).Assembly.Location, WorkBurst.Command, dataDir,
-                     first.ToString(CultureInfo.InvariantCulture), Operations.ToString(CultureInfo.InvariantCulture),
+                     first.ToString(CultureInfo.InvariantCulture), Endless.ToString(CultureInfo.InvariantCulture),
                  })
             start.ArgumentList.Add(argument);
         using var child = Process.Start(start)!;
