@@ -72,7 +72,7 @@ public sealed unsafe class SdlWindow : ILoopWindow, IDisposable
         // would creep down by its title bar on every run.
         Place(placement);
         translator = new SdlEvents(window);
-        echoFilter = X11PointerEchoFilter.Install();
+        echoFilter = X11PointerEchoFilter.Install(window);
         // SDL starts text input on some platforms by default; fields turn it on when they take focus.
         SDL_StopTextInput(window);
     }
