@@ -27,6 +27,8 @@ public class DressData : SingleTon<DressData>
 
     /// <summary>The avatar of the open editor; none until an editor has been opened.</summary>
     public IAvatarView? DressBodyItem;
+    /// <summary>The open editor's avatar with the one way its parts and colours change; none until an editor was opened.</summary>
+    public WornParts? Worn;
     /// <summary>The open editor edits a saved work rather than building a new avatar.</summary>
     public bool isEdit;
     public Dictionary<int, DressUpJsonObject> DressUpTableDic = new();

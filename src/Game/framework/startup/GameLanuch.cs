@@ -78,9 +78,9 @@ public sealed class GameLanuch : Component
             EventCenter.Broadcast(FrameEventType.OnBackKey);
     }
 
-    protected override void OnApplicationFocus(bool focus)
+    protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (focus)
+        if (hasFocus)
         {
             exitTime = Host.Time.RealtimeSinceStartup - beforeTime;
             EventCenter.Broadcast(FrameEventType.OnAppBack, exitTime);
