@@ -52,7 +52,7 @@ try
     Log.AddSink(logFile);
     try
     {
-        return DesktopApp.Run(options, paths, clock);
+        return DesktopApp.Run(options, paths, clock, folderLock);
     }
     finally
     {
