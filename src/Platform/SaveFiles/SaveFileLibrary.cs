@@ -34,7 +34,7 @@ public sealed class SaveFileLibrary
     public string RootFolder { get; }
 
     /// <summary>How a file's bytes are read; tests stand in a file that is locked.</summary>
-    internal Func<string, byte[]> ReadAllBytes { get; init; } = File.ReadAllBytes;
+    internal Func<string, byte[]> ReadAllBytes { get; init; } = DataFile.ReadAllBytes;
 
     /// <summary>The wait between read attempts; tests do not sleep.</summary>
     internal Action<TimeSpan> Pause { get; init; } = Thread.Sleep;

@@ -49,7 +49,7 @@ public class DraftStore : SingleTon<DraftStore>
             var length = new FileInfo(path).Length;
             if (length > DraftCodec.MaxBytes) throw new InvalidDataException($"the draft is {length} bytes, more than {DraftCodec.MaxBytes}");
             var dress = DressData.Instance;
-            var draft = DraftCodec.Decode(File.ReadAllBytes(path),
+            var draft = DraftCodec.Decode(DataFile.ReadAllBytes(path),
                 (category, id) => dress.DressUpTableDic.TryGetValue(id, out var record) && record.BigEquipTypeID == category);
             return draft.EditsWork && WorksData.Instance.ReadWork(draft.Avatar.roleID) is null ? AsNewAvatar(draft) : draft;
         }
