@@ -50,9 +50,11 @@ try
     }
     using var logFile = new FileLogSink(paths.LogFile, () => clock.UtcNow);
     Log.AddSink(logFile);
+    using var crash = new CrashHandler(paths.LogFile, ExitCodes.Crashed,
+        message => SdlMessageBox.ShowError(AppPaths.AppFolderName, message), Environment.Exit).Install();
     try
     {
-        return DesktopApp.Run(options, paths, clock, folderLock);
+        return DesktopApp.Run(options, paths, clock, folderLock, crash);
     }
     finally
     {
