@@ -143,6 +143,7 @@ public sealed class GameLanuch : Component
         yield return null;
         EventCenter.Broadcast(FrameEventType.FrameWorkLanuch);
         readFailureNotice?.GameShown();
+        StartRoutine(LoadingScreenWait.Then(FennickTools.Instance.ShowHeldToasts));
         UserTrackSDK.Instance.SetProperty(RegistDateProperty, Host.Time.UtcNow, PropertyType.Once);
         UserTrackSDK.Instance.SetProperty(TotalOpenProperty, 1, PropertyType.Add);
     }
