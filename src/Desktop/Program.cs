@@ -30,6 +30,7 @@ var clock = new SystemClock();
 // The console hears everything from here on, so nothing that fails below goes unseen.
 var console = new ConsoleLogSink();
 Log.AddSink(console);
+DiagnosticsPort.CloseInPublishedBuild();
 try
 {
     var paths = DataFolder.Open(contentRoot, options.DataDir, out var refusal);
