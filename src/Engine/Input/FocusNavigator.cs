@@ -7,8 +7,9 @@ namespace DressUp.Engine;
 /// Moves a keyboard focus over the controls the pointer could reach now: buttons, toggles and text fields that are
 /// drawn, interactable and not covered (a dialog's backdrop keeps the screen under it out). Tab and Shift+Tab go in
 /// reading order, the arrow keys to the nearest control that way (a list scrolls to show it), Enter and Space act as a
-/// click. The focus ring shows only once a key moved the focus, and the pointer hides it again. Order follows what is
-/// on screen, so every layout gets its own without a list to keep.
+/// click, and Enter with nothing focused gives the dialog's default button. The focus ring shows only once a key
+/// moved the focus, and the pointer hides it again. Order follows what is on screen, so every layout gets its own
+/// without a list to keep.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -69,8 +70,11 @@ public sealed class FocusNavigator
                 case Key.Up when !typing: Arrow(new Vector2(0f, 1f), events, scrolled: false); break;
                 case Key.Down when !typing: Arrow(new Vector2(0f, -1f), events, scrolled: false); break;
                 case Key.Enter or Key.Space when !typing && Focused is { } focused && IsReachable(focused, events):
-                    Activate(focused);
+                    Activate(focused, e.Key, events);
                     typing = pendingField is not null;
+                    break;
+                case Key.Enter when !typing && DefaultButton(events) is { } answer:
+                    Click(answer);
                     break;
             }
         }
@@ -93,14 +97,29 @@ public sealed class FocusNavigator
         return candidates;
     }
 
+    /// <summary>The default button among the controls in reach: with a dialog up, only its own are.</summary>
+    private Node? DefaultButton(EventSystem events)
+    {
+        foreach (var control in Candidates(events))
+            if (control.GetComponent<Button>() is { IsDefault: true }) return control;
+        return null;
+    }
+
     private void Step(EventSystem events, int direction)
     {
         var list = Candidates(events);
         if (list.Count == 0) return;
         var at = Focused is null ? -1 : IndexOf(list, Focused);
         var next = at < 0 ? (direction > 0 ? 0 : list.Count - 1) : (at + direction + list.Count) % list.Count;
-        SetFocus(list[next], ring: true);
-        Reveal(list[next]);
+        Land(list[next], events);
+    }
+
+    /// <summary>Moves the focus to <paramref name="node"/> with its ring, in view; a text field takes the keys at once, as on a desktop.</summary>
+    private void Land(Node node, EventSystem events)
+    {
+        SetFocus(node, ring: true);
+        Reveal(node);
+        if (node.GetComponent<InputField>() is { IsActiveAndEnabled: true } field) events.SetFocus(field);
     }
 
     private void Arrow(Vector2 direction, EventSystem events, bool scrolled)
@@ -109,7 +128,7 @@ public sealed class FocusNavigator
         if (list.Count == 0) return;
         if (Focused is null || IndexOf(list, Focused) < 0)
         {
-            SetFocus(list[0], ring: true);
+            Land(list[0], events);
             return;
         }
         var from = Focused.ScreenRect;
@@ -131,8 +150,7 @@ public sealed class FocusNavigator
         }
         if (best is not null)
         {
-            SetFocus(best, ring: true);
-            Reveal(best);
+            Land(best, events);
             return;
         }
         // At a list's edge: the list moves one step on and the next frame looks again at what came into view.
@@ -140,13 +158,23 @@ public sealed class FocusNavigator
         else SetFocus(Focused, ring: true);
     }
 
-    private void Activate(Node node)
+    /// <summary>
+    /// A click on a button or toggle. On a text field whose typing ended (Enter ends it) Enter answers the dialog with
+    /// its default button, as desktop dialogs do; with none, or with Space, the field takes the keys again.
+    /// </summary>
+    private void Activate(Node node, Key key, EventSystem events)
     {
         if (node.GetComponent<InputField>() is { IsActiveAndEnabled: true } field)
         {
-            pendingField = field;
+            if (key == Key.Enter && DefaultButton(events) is { } answer) Click(answer);
+            else pendingField = field;
             return;
         }
+        Click(node);
+    }
+
+    private static void Click(Node node)
+    {
         var centre = Centre(node.ScreenRect);
         var data = new PointerEventData { PointerId = InputEvent.MousePointerId, Position = centre, PressPosition = centre, PressTarget = node, CurrentTarget = node };
         HandlerSearch.SendTo<IPointerClickHandler>(node, h => h.OnPointerClick(data));

@@ -90,9 +90,15 @@ public sealed class FocusNavigatorTests
         backdrop.AddComponent<Image>();
         var (_, yes) = TestScene.Button(backdrop, "yes", new Vector2(-150, -600), new Vector2(Cell, Cell));
         var (_, no) = TestScene.Button(backdrop, "no", new Vector2(150, -600), new Vector2(Cell, Cell));
+        yes.OnClick.AddListener(() => clicks.Add("yes"));
+        no.OnClick.AddListener(() => clicks.Add("no"));
+        no.IsDefault = true;
         host.StepFrames(1);
 
         Assert.Equal(["yes", "no"], Focus.Candidates(host.Host.Events).Select(n => n.Name));
+        // With nothing focused, Enter gives the dialog's default answer.
+        host.PressKey(Key.Enter);
+        Assert.Equal(["no"], clicks);
         host.PressKey(Key.Tab);
         host.PressKey(Key.Up);
         Assert.Equal("yes", FocusedName);
@@ -122,22 +128,32 @@ public sealed class FocusNavigatorTests
     }
 
     [Fact]
-    public void Enter_on_a_text_field_lets_the_player_type_keys_into_it_and_Tab_leaves_it()
+    public void A_focused_text_field_takes_the_keys_Enter_ends_its_typing_and_answers_the_dialog_and_Tab_leaves_it()
     {
         var canvas = TestScene.Canvas(host);
         var fieldNode = TestScene.Box(canvas, "Field", new Vector2(0, 300), new Vector2(600, 120));
         fieldNode.AddComponent<Image>();
         var field = fieldNode.AddComponent<InputField>();
-        TestScene.Button(canvas, "ok", new Vector2(0, -300), new Vector2(Cell, Cell));
+        var (_, ok) = TestScene.Button(canvas, "ok", new Vector2(0, -300), new Vector2(Cell, Cell));
+        ok.IsDefault = true;
+        ok.OnClick.AddListener(() => clicks.Add("ok"));
         host.StepFrames(1);
 
         host.PressKey(Key.Tab);
-        host.PressKey(Key.Enter);
-        host.StepFrames(1);
         Assert.Same(field, host.Host.Events.Focused);
         host.PressKey(Key.Down);
-        Assert.Equal("Field", FocusedName);
+        host.Type("Nori");
+        Assert.Equal(("Field", "Nori"), (FocusedName, field.Text));
 
+        host.PressKey(Key.Enter);
+        Assert.Null(host.Host.Events.Focused);
+        Assert.Empty(clicks);
+        host.PressKey(Key.Enter);
+        Assert.Equal(["ok"], clicks);
+
+        host.PressKey(Key.Space);
+        host.StepFrames(1);
+        Assert.Same(field, host.Host.Events.Focused);
         host.PressKey(Key.Tab);
         Assert.Null(host.Host.Events.Focused);
         Assert.Equal("ok", FocusedName);
