@@ -99,6 +99,17 @@ public sealed class GameHost
     public void Quit() => quitAsked = true;
 
     /// <summary>
+    /// The process is about to end on a fault: every component writes what it holds as it would on a quit (the
+    /// editor's draft, the pending saves), and so do the preferences. Called from the failing thread, so each step
+    /// stands alone.
+    /// </summary>
+    public void Rescue()
+    {
+        Broadcast("OnApplicationQuit", c => c.OnApplicationQuit());
+        Prefs.Save(retryAfterFailure: true);
+    }
+
+    /// <summary>
     /// False when the next frame would change nothing unless an input event arrives: no tween, routine or
     /// delayed call due, no input, animation, playing sound, pending destroy or changed node. The desktop
     /// loop then waits for events, at most <see cref="SecondsUntilScheduledWork"/>, instead of running frames.
