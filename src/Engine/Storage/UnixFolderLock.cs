@@ -47,8 +47,8 @@ internal static partial class UnixFolderLock
 
     public static void Release(int descriptor)
     {
-        if (OperatingSystem.IsMacOS()) Mac.Close(descriptor);
-        else Linux.Close(descriptor);
+        // Closing the folder's descriptor drops its lock; a close that fails leaves nothing the game could do about it.
+        _ = OperatingSystem.IsMacOS() ? Mac.Close(descriptor) : Linux.Close(descriptor);
     }
 
     private static Outcome Fail(out string error)
