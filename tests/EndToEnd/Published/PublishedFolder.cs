@@ -4,7 +4,7 @@ namespace DressUp.EndToEnd.Published;
 public sealed class PublishedFolder : IDisposable
 {
     public const string Variable = "DRESSUP_PUBLISHED_DIR";
-    public const string Executable = "DressUp";
+    public const string Executable = "Pelorin";
 
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("dressup-published-");
 
