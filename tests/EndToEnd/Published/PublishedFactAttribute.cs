@@ -3,14 +3,29 @@ using DressUp.EndToEnd.Harness;
 namespace DressUp.EndToEnd.Published;
 
 /// <summary>
-/// A test of a published game folder, named by <see cref="PublishedFolder.Variable"/> (CI sets it after publishing):
-/// skipped without it; with it, needs what every display test needs.
+/// A test of a published game folder under <see cref="PublishedBuilds.Variable"/> (CI sets it after publishing):
+/// skipped without it; with it, needs what every display test needs, unless it reads files only.
 /// </summary>
 public sealed class PublishedFactAttribute : FactAttribute
 {
-    public PublishedFactAttribute()
+    public PublishedFactAttribute(string rid = PublishedBuilds.Linux, bool display = true)
     {
-        if (PublishedFolder.Path is null) Skip = $"no published game: set {PublishedFolder.Variable} to a `dotnet publish -r linux-x64` folder";
-        else if (!Prerequisites.IsCi && Prerequisites.Missing() is { } reason) Skip = reason;
+        if (PublishedBuilds.Folder(rid) is not { } folder) Skip = $"no published game: set {PublishedBuilds.Variable} to the folder of `.ci/publish`'s builds";
+        else if (!Directory.Exists(folder)) Skip = $"no {rid} build in {PublishedBuilds.Root}";
+        else if (display && !Prerequisites.IsCi && Prerequisites.Missing() is { } reason) Skip = reason;
     }
+}
+
+/// <summary>Where `.ci/publish` left its builds: a folder per runtime identifier, and the archives of `.ci/package`.</summary>
+public static class PublishedBuilds
+{
+    public const string Variable = "DRESSUP_PUBLISHED_ROOT";
+    public const string Linux = "linux-x64";
+    public const string Windows = "win-x64";
+    public const string MacArm = "osx-arm64";
+    public const string MacIntel = "osx-x64";
+
+    public static string? Root => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? Path.GetFullPath(path) : null;
+
+    public static string? Folder(string rid) => Root is { } root ? Path.Combine(root, rid) : null;
 }
