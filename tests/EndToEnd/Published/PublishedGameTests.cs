@@ -14,6 +14,8 @@ public sealed class PublishedGameTests(DisplayFixture fixture) : IDisposable
     private const string SignButton = Menu + "/down/signBtn";
     private const string LoadingBar = "GameLanuch/CanvasRoot/CanvasTips/LoadingPanel/Slider";
     private static readonly int[] IconSizes = [48, 128, 256];
+    /// <summary>A label's box showed 2 to 24 colours of what lies under it without its text, and 87 to 156 with it.</summary>
+    private const int DrawnLabelColours = 50;
 
     private readonly PublishedFolder published = new();
 
@@ -31,6 +33,26 @@ public sealed class PublishedGameTests(DisplayFixture fixture) : IDisposable
         var wmClass = EntryValue(Path.Combine(published.Folder, AppId + ".desktop"), "StartupWMClass");
         var byClass = Tools.Run("xdotool", ["search", "--class", $"^{wmClass}$"], fixture.Display.ProcessEnvironment());
         Assert.Contains(game.WindowId, byClass.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [PublishedFact]
+    public void With_the_systems_fonts_hidden_the_game_draws_its_labels_in_its_own_fonts()
+    {
+        // The system's main font folder emptied in a mount namespace of the game's own, where the system lets a user make
+        // one, and the variable for every other folder.
+        string[] hide = CanMakeMountNamespace() ? ["unshare", "-rm", "sh", "-c", "mount -t tmpfs none /usr/share/fonts && exec \"$0\" \"$@\""] : [];
+        var launcher = new Launcher(hide, new Dictionary<string, string> { ["PELORIN_SYSTEM_FONTS"] = "0" });
+        using var game = GameProcess.Launched(fixture.Display, "fonts-hidden", published.Program, launcher);
+
+        var menu = game.WaitForDump(d => d.Find(SignButton) is not null && d.Find(LoadingBar) is null, GameProcess.StartTimeout);
+        Thread.Sleep(300);
+        var shot = game.Screenshot("menu");
+        var labels = menu.Nodes.Where(n => n.Text is "Boy" or "Girl" or "Works" or "Shop").ToArray();
+        Assert.Equal(4, labels.Length);
+        foreach (var label in labels)
+            Assert.True(shot.DistinctColours(label) > DrawnLabelColours, $"the label '{label.Text}' looks blank ({shot.DistinctColours(label)} colours)");
+        Assert.Contains($"fonts: {Path.Combine(published.Folder, "content", "Resources", "Fonts", "DejaVuSans.ttf")}", game.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("/usr/share/fonts", game.Output, StringComparison.Ordinal);
     }
 
     [PublishedFact]
@@ -95,6 +117,19 @@ public sealed class PublishedGameTests(DisplayFixture fixture) : IDisposable
             Assert.Throws<InvalidOperationException>(() => Tools.Run(Path.Combine(published.Folder, "install.sh"), args, env));
 
         Assert.Equal("mine", File.ReadAllText(Path.Combine(foreign, "notes.txt")));
+    }
+
+    private static bool CanMakeMountNamespace()
+    {
+        try
+        {
+            Tools.Run("unshare", ["-rm", "true"]);
+            return true;
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     private static string EntryValue(string desktopFile, string key) =>
