@@ -4,15 +4,18 @@ namespace DressUp.EndToEnd.Published;
 
 /// <summary>
 /// A test of a published game folder under <see cref="PublishedBuilds.Variable"/> (CI sets it after publishing):
-/// skipped without it; with it, needs what every display test needs, unless it reads files only.
+/// skipped without it; with it, needs what every display test needs, unless it reads files only, and the program
+/// <paramref name="needs"/> names. Under CI nothing that is missing skips a test: it fails it.
 /// </summary>
 public sealed class PublishedFactAttribute : FactAttribute
 {
-    public PublishedFactAttribute(string rid = PublishedBuilds.Linux, bool display = true)
+    public PublishedFactAttribute(string rid = PublishedBuilds.Linux, bool display = true, string? needs = null)
     {
         if (PublishedBuilds.Folder(rid) is not { } folder) Skip = $"no published game: set {PublishedBuilds.Variable} to the folder of `.ci/publish`'s builds";
         else if (!Directory.Exists(folder)) Skip = $"no {rid} build in {PublishedBuilds.Root}";
-        else if (display && !Prerequisites.IsCi && Prerequisites.Missing() is { } reason) Skip = reason;
+        else if (Prerequisites.IsCi) return;
+        else if (display && Prerequisites.Missing() is { } reason) Skip = reason;
+        else if (needs is not null && !Tools.IsInstalled(needs)) Skip = $"{needs} is not installed";
     }
 }
 
