@@ -9,20 +9,22 @@ namespace DressUp.EndToEnd.Published;
 /// </summary>
 public sealed class PublishedFactAttribute : FactAttribute
 {
-    public PublishedFactAttribute(string rid = PublishedBuilds.Linux, bool display = true, string? needs = null)
+    public PublishedFactAttribute(string rid = PublishedBuilds.Linux, bool display = true, string? needs = null, bool archives = false)
     {
         if (PublishedBuilds.Folder(rid) is not { } folder) Skip = $"no published game: set {PublishedBuilds.Variable} to the folder of `.ci/publish`'s builds";
         else if (!Directory.Exists(folder)) Skip = $"no {rid} build in {PublishedBuilds.Root}";
+        else if (archives && PublishedBuilds.Archives is null) Skip = $"no archives: set {PublishedBuilds.ArchivesVariable} to the folder of `.ci/package`'s archives";
         else if (Prerequisites.IsCi) return;
         else if (display && Prerequisites.Missing() is { } reason) Skip = reason;
         else if (needs is not null && !Tools.IsInstalled(needs)) Skip = $"{needs} is not installed";
     }
 }
 
-/// <summary>Where `.ci/publish` left its builds: a folder per runtime identifier, and the archives of `.ci/package`.</summary>
+/// <summary>Where `.ci/publish` left its builds, a folder per runtime identifier, and `.ci/package` its archives.</summary>
 public static class PublishedBuilds
 {
     public const string Variable = "DRESSUP_PUBLISHED_ROOT";
+    public const string ArchivesVariable = "DRESSUP_PACKAGES_DIR";
     public const string Linux = "linux-x64";
     public const string Windows = "win-x64";
     public const string MacArm = "osx-arm64";
@@ -31,4 +33,10 @@ public static class PublishedBuilds
     public static string? Root => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? Path.GetFullPath(path) : null;
 
     public static string? Folder(string rid) => Root is { } root ? Path.Combine(root, rid) : null;
+
+    public static string? Archives => Environment.GetEnvironmentVariable(ArchivesVariable) is { Length: > 0 } path ? Path.GetFullPath(path) : null;
+
+    /// <summary>The one archive for <paramref name="rid"/>, whatever version it names.</summary>
+    public static string Archive(string rid) =>
+        Directory.EnumerateFiles(Archives!, $"Pelorin-*-{rid}.*").Single(f => f.EndsWith(".zip", StringComparison.Ordinal) || f.EndsWith(".tar.gz", StringComparison.Ordinal));
 }
