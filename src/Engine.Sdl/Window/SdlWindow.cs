@@ -21,6 +21,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     private readonly SdlEvents translator;
     private readonly List<InputEvent> pending = new();
     private readonly RendererSlot slot;
+    private readonly X11PointerEchoFilter? echoFilter;
     /// <summary>The system cursors made so far, each once: SDL's cursors live until destroyed.</summary>
     private readonly Dictionary<CursorShape, IntPtr> cursors = new();
     private bool textInputOn;
@@ -71,6 +72,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         // would creep down by its title bar on every run.
         Place(placement);
         translator = new SdlEvents(window);
+        echoFilter = X11PointerEchoFilter.Install();
         // SDL starts text input on some platforms by default; fields turn it on when they take focus.
         SDL_StopTextInput(window);
     }
@@ -358,6 +360,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
             if (made != IntPtr.Zero) SDL_DestroyCursor((SDL_Cursor*)made);
         SDL_DestroyRenderer(slot.Renderer);
         SDL_DestroyWindow(window);
+        echoFilter?.Dispose();
         SDL_Quit();
     }
 }

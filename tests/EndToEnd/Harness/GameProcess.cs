@@ -82,6 +82,9 @@ public sealed class GameProcess : IDisposable
         process.BeginErrorReadLine();
 
         WindowId = WaitForWindow();
+        // A window manager frames, places and focuses a new window a moment after it shows; a person's first click
+        // comes after that, and one sent before it lands on a window that is being moved into its frame.
+        if (display.HasWindowManager) WaitUntilActive();
         // Where the last test left the pointer, a button would show its hover highlight in every screenshot.
         Xdo("mousemove", Num(XDisplay.ScreenWidth - 1), Num(XDisplay.ScreenHeight - 1));
         WaitForDump(_ => true, StartTimeout);
@@ -261,6 +264,23 @@ public sealed class GameProcess : IDisposable
         }, StartTimeout, TimeSpan.FromMilliseconds(100));
         if (process.HasExited) throw new InvalidOperationException($"the game exited ({process.ExitCode}) before opening its window:\n{Output}");
         return id ?? throw new TimeoutException($"the game's window did not appear:\n{Output}");
+    }
+
+    private void WaitUntilActive()
+    {
+        var active = Tools.WaitUntil(() =>
+        {
+            try
+            {
+                return Tools.Run("xdotool", ["getactivewindow"], display.ProcessEnvironment()).Trim() == WindowId;
+            }
+            catch (InvalidOperationException)
+            {
+                // No window is active yet.
+                return false;
+            }
+        }, StartTimeout, TimeSpan.FromMilliseconds(50));
+        if (!active) throw new TimeoutException($"the window manager did not make the game's window active:\n{Output}");
     }
 
     private void Xdo(params string[] args) => Tools.Run("xdotool", args, display.ProcessEnvironment());

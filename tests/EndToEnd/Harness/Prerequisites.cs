@@ -8,14 +8,15 @@ public static class Prerequisites
 {
     public static bool IsCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
-    public static bool HasDisplay => !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY"));
+    /// <summary>True when a display was named for the tests on purpose; DISPLAY itself is never used.</summary>
+    public static bool HasDisplay => !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(XDisplay.DisplayVariable));
 
     /// <summary>Null when the tests can run, else why not.</summary>
     public static string? Missing()
     {
         if (!OperatingSystem.IsLinux()) return "end-to-end tests drive an X display and run on Linux only";
         var missing = new List<string>();
-        if (!HasDisplay && !Tools.IsInstalled("Xvfb")) missing.Add("Xvfb (no DISPLAY set)");
+        if (!HasDisplay && !Tools.IsInstalled("Xvfb")) missing.Add($"Xvfb (no {XDisplay.DisplayVariable} set)");
         if (!Tools.IsInstalled("xdotool")) missing.Add("xdotool");
         if (!Tools.IsInstalled("import")) missing.Add("imagemagick");
         if (!Tools.IsInstalled(WindowManager.Program)) missing.Add(WindowManager.Program);

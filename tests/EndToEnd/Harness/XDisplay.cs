@@ -3,12 +3,15 @@ using System.Diagnostics;
 namespace DressUp.EndToEnd.Harness;
 
 /// <summary>
-/// The X display the tests use: the one in DISPLAY when set, else an Xvfb started on a free display
-/// number and stopped on dispose. The server runs without resetting: by default Xvfb resets when its last
-/// client leaves, and a game started during that reset found no display.
+/// The X display the tests use: an Xvfb of their own, started on a free display number and stopped on dispose, so
+/// tests never open windows on the developer's screen whatever DISPLAY says; the display named in
+/// <see cref="DisplayVariable"/> instead, when a developer asks for one on purpose. The server runs without
+/// resetting: by default Xvfb resets when its last client leaves, and a game started during that reset found no display.
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
+    /// <summary>Names a running X display (e.g. ":0") for the tests to use instead of an Xvfb of their own.</summary>
+    public const string DisplayVariable = "DRESSUP_TEST_DISPLAY";
     public const int ScreenWidth = 1920;
     public const int ScreenHeight = 1200;
     private const int FirstDisplayNumber = 90;
@@ -19,7 +22,7 @@ public sealed class XDisplay : IDisposable
 
     public XDisplay()
     {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        var existing = Environment.GetEnvironmentVariable(DisplayVariable);
         if (!string.IsNullOrWhiteSpace(existing))
         {
             Name = existing;
@@ -52,6 +55,12 @@ public sealed class XDisplay : IDisposable
 
     /// <summary>The DISPLAY value, e.g. ":93".</summary>
     public string Name { get; } = "";
+
+    /// <summary>True while a window manager runs on the display (one the harness started, or the developer's).</summary>
+    public bool HasWindowManager { get; internal set; }
+
+    /// <summary>True for a display the harness started; one named on purpose is the developer's and may have a window manager.</summary>
+    public bool IsOwn => xvfb is not null;
 
     public Dictionary<string, string> ProcessEnvironment() => new() { ["DISPLAY"] = Name };
 

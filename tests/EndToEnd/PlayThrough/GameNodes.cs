@@ -159,6 +159,8 @@ public static class GameNodes
         public const string Panel = Windows + "CommunityWindows";
         public const string Close = Panel + "/bg/closeBtn";
         public const string CopyMail = Panel + "/bg/panel/Item5/btn5";
+
+        public static string Link(int n) => $"{Panel}/bg/panel/Item{n}/btn{n}";
     }
 
     public static class SimulatedAd

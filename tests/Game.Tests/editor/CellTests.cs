@@ -83,8 +83,12 @@ public class CellTests
         game.ClickTab(BigEquipType.Bangs);
         var worn = dress.DressBodyDataDic[BigEquipType.Bangs];
 
-        game.ClickVideoLock(203);
+        // The cell's rim, beside the video button that covers most of it, asks for the video too.
+        game.ClickCellRim(203);
         Assert.Equal(AdPlacement.RewardDress, game.Ads.Videos.Single().Placement);
+        Assert.Equal(worn, dress.DressBodyDataDic[BigEquipType.Bangs]);
+        game.ClickVideoLock(203);
+        Assert.Equal(2, game.Ads.Videos.Count);
         Assert.Equal(worn, dress.DressBodyDataDic[BigEquipType.Bangs]);
 
         game.Ads.EarnLast();

@@ -17,6 +17,8 @@ internal sealed class EditorGame : IDisposable
 
     /// <summary>Screen pixels left above a row scrolled to the top of its list.</summary>
     private const float RowMargin = 8f;
+    /// <summary>How far inside a cell's corner a click on its rim lands, in screen pixels.</summary>
+    private const float RimInset = 2f;
 
     /// <param name="ads">The ad adapter; the recording one when not given.</param>
     public EditorGame(LaunchSettings? settings = null, IAds? ads = null, int width = 1080, int height = 1920)
@@ -69,6 +71,17 @@ internal sealed class EditorGame : IDisposable
 
     public void ClickVideoLock(int id) => ClickInList(Cell(id), "adBtn");
 
+    /// <summary>Clicks the item's cell just inside its bottom-left corner, outside its video button.</summary>
+    public void ClickCellRim(int id)
+    {
+        ScrollToRow(Cell(id));
+        var cell = Find($"{Cell(id)}/clickBtn").ScreenRect;
+        var video = Find($"{Cell(id)}/adBtn").ScreenRect;
+        var rim = new Vector2(cell.X + RimInset, cell.Y + RimInset);
+        Assert.False(video.Contains(rim), "the video button covers the whole cell");
+        Headless.ClickAt(rim);
+    }
+
     public void ClickSwatch(BigEquipType palette, int position)
     {
         Dress.ColorScrollDic[palette].SetCanvasActive(true);
@@ -85,10 +98,15 @@ internal sealed class EditorGame : IDisposable
 
     private void ClickInList(string cellPath, string child)
     {
+        ScrollToRow(cellPath);
+        Headless.Click($"{cellPath}/{child}");
+    }
+
+    private void ScrollToRow(string cellPath)
+    {
         var cell = Find(cellPath);
         Headless.StepFrames(1);
         var list = cell.Parent!.Parent!.GetComponent<ScrollView>()!;
         list.MoveBy(new Vector2(0f, list.Node.ScreenRect.YMax - cell.ScreenRect.YMax - RowMargin));
-        Headless.Click($"{cellPath}/{child}");
     }
 }

@@ -9,6 +9,7 @@ namespace DressUp.Game.Tests.screens.main;
 public class MainMenuTests
 {
     private const string Menu = "GameLanuch/CanvasRoot/Canvas/Main";
+    private const string HouseBannerPath = "GameLanuch/CanvasRoot/CanvasAD/HouseBanner";
 
     [Fact]
     public void A_fresh_install_shows_sound_on_and_the_banner_and_the_switch_turns_sound_off_for_good()
@@ -29,6 +30,26 @@ public class MainMenuTests
     {
         using var game = MenuGame(new LaunchSettings { UnlockAll = true });
         Assert.Empty(game.Ads.Banners);
+        Assert.False(AdsController.Instance.House?.IsShowing ?? false);
+    }
+
+    [Fact]
+    public void The_banner_slot_offers_the_first_bundle_for_sale_opens_the_shop_and_empties_once_all_are_owned()
+    {
+        using var game = MenuGame();
+        var house = AdsController.Instance.House!;
+        Assert.Equal(ShopData.Instance.ShopTableDic.Keys.Min(), house.Bundle);
+        Assert.NotNull(game.Find(HouseBannerPath + "/" + HouseBanner.PicturePath).GetComponent<Image>()!.Sprite);
+
+        game.Headless.Click(HouseBannerPath);
+        game.Headless.WaitForPanel();
+        Assert.True(PanelController.Instance.panels.ContainsKey(nameof(ShopPanel)));
+
+        ShopData.Instance.AllUnlockItem = [.. ShopData.Instance.ShopTableDic.Keys];
+        PanelController.Instance.Close(nameof(ShopPanel));
+        game.Headless.StepFrames(2);
+        Assert.False(house.IsShowing);
+        Assert.Null(house.Bundle);
     }
 
     [Theory]
