@@ -43,7 +43,7 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         fontFiles ??= FontFiles.ForResources(ContentLocator.Find(AppContext.BaseDirectory) is { } content
             ? Path.Combine(content, ContentLocator.ResourcesFolder)
             : null);
-        fonts = new FontChain(Open(fontFiles.Bundled), () => Open(fontFiles.FindSystem()));
+        fonts = new FontChain(Open("fonts", fontFiles.Bundled), () => Open("system fonts for what those lack", fontFiles.FindSystem()));
         text = new TextDrawer(fonts, atlas, batch);
     }
 
@@ -230,10 +230,10 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 
     private static bool IsVisible(in DrawCommand command) => command.Tint.ToBytes().A != 0;
 
-    private static TrueTypeFace[] Open(IReadOnlyList<string> files)
+    private static TrueTypeFace[] Open(string what, IReadOnlyList<string> files)
     {
         // Opening a face reads nothing yet: a file is read the first time a glyph is looked for in it.
-        Log.Info(files.Count > 0 ? $"fonts: {string.Join(", ", files)}" : "fonts: none found");
+        Log.Info($"{what}: {(files.Count > 0 ? string.Join(", ", files) : "none found")}");
         return files.Select(path => new TrueTypeFace(path)).ToArray();
     }
 
