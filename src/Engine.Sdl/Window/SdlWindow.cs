@@ -9,7 +9,7 @@ namespace DressUp.Engine.SdlBackend;
 /// The native window, its renderer and the devices behind it. SDL queues every event, so a press and a release that
 /// both come between two frames reach the engine as two events, in order.
 /// </summary>
-public sealed unsafe class SdlWindow : IWindow, IDisposable
+public sealed unsafe class SdlWindow : ILoopWindow, IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
@@ -72,7 +72,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         // would creep down by its title bar on every run.
         Place(placement);
         translator = new SdlEvents(window);
-        echoFilter = X11PointerEchoFilter.Install();
+        echoFilter = X11PointerEchoFilter.Install(window);
         // SDL starts text input on some platforms by default; fields turn it on when they take focus.
         SDL_StopTextInput(window);
     }

@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace DressUp.Engine.SdlBackend;
 
 /// <summary>
-/// Drops, before SDL reads them, the XInput2 button events that <see cref="PointerEchoRule"/> calls echoes, so one
+/// Drops, before SDL reads them, the XInput2 button events that <see cref="PointerEchoPairs"/> calls echoes, so one
 /// click is one press and one release under every window manager. Only on SDL's X11 driver; elsewhere it does nothing.
 /// </summary>
 internal sealed unsafe partial class X11PointerEchoFilter : IDisposable
@@ -20,25 +20,28 @@ internal sealed unsafe partial class X11PointerEchoFilter : IDisposable
     private const int ValuatorClass = 2;
     private const string PressureLabel = "Abs Pressure";
 
+    private readonly SDL_Window* window;
+    private readonly PointerEchoPairs pairs = new();
     private readonly Dictionary<int, PointerDeviceKind> kinds = new();
     private GCHandle self;
     private int inputOpcode = -1;
     private nuint pressureAtom;
 
-    private X11PointerEchoFilter()
+    private X11PointerEchoFilter(SDL_Window* window)
     {
+        this.window = window;
         self = GCHandle.Alloc(this);
         SDL_SetX11EventHook(&OnEvent, GCHandle.ToIntPtr(self));
     }
 
-    /// <summary>Installs the filter when SDL runs on X11; null elsewhere. Call after SDL's video is up.</summary>
-    public static X11PointerEchoFilter? Install()
+    /// <summary>Installs the filter for <paramref name="window"/> when SDL runs on X11; null elsewhere.</summary>
+    public static X11PointerEchoFilter? Install(SDL_Window* window)
     {
         // The event layouts below are those of 64-bit Linux.
         if (!OperatingSystem.IsLinux() || IntPtr.Size != 8 || SDL_GetCurrentVideoDriver() != "x11") return null;
         // SDL loads the same libraries for XInput2; without them it reads core events, which come once.
         if (!NativeLibrary.TryLoad(X11Library, out _) || !NativeLibrary.TryLoad(XInputLibrary, out _)) return null;
-        return new X11PointerEchoFilter();
+        return new X11PointerEchoFilter(window);
     }
 
     public void Dispose()
@@ -75,10 +78,12 @@ internal sealed unsafe partial class X11PointerEchoFilter : IDisposable
             kinds.Clear();
             return false;
         }
-        if (e->EventType is not (PointerEchoRule.ButtonPress or PointerEchoRule.ButtonRelease)) return false;
+        if (e->EventType is not (ButtonCopy.Press or ButtonCopy.Release)) return false;
         var device = (DeviceEvent*)e->Data;
-        if (device->DeviceId != device->SourceId) return false;
-        return PointerEchoRule.IsEcho(e->EventType, device->DeviceId, device->SourceId, device->Detail, KindOf(e->Display, device->SourceId));
+        var copy = new ButtonCopy(e->EventType, device->DeviceId, device->SourceId, device->Detail, device->Time);
+        // SDL takes a device's own copy only while its window has both the mouse and the keyboard.
+        var deviceCopyTaken = SDL_GetMouseFocus() == window && SDL_GetKeyboardFocus() == window;
+        return pairs.IsEcho(copy, KindOf(e->Display, device->SourceId), deviceCopyTaken);
     }
 
     private PointerDeviceKind KindOf(IntPtr display, int deviceId)
@@ -133,6 +138,7 @@ internal sealed unsafe partial class X11PointerEchoFilter : IDisposable
     [StructLayout(LayoutKind.Explicit)]
     private struct DeviceEvent
     {
+        [FieldOffset(40)] public ulong Time;
         [FieldOffset(48)] public int DeviceId;
         [FieldOffset(52)] public int SourceId;
         [FieldOffset(56)] public int Detail;

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using DressUp.EndToEnd.Harness;
 using DressUp.EndToEnd.PlayThrough;
-using DressUp.EndToEnd.Reliability;
 using static DressUp.EndToEnd.PlayThrough.GameNodes;
 
 namespace DressUp.EndToEnd.Input;

@@ -115,6 +115,10 @@ public sealed class GameLanuch : Component
         foreach (var scaler in scalers) scaler.MatchWidthOrHeight = weight;
     }
 
+    /// <summary>
+    /// The framework initialisers, in the order they must run on the first frame; docs/architecture.md ("The start-up
+    /// order") says what each needs from the one before.
+    /// </summary>
     public void Regist()
     {
         EventCenter.AddListener(FrameEventType.FrameWorkInit, CommonData.Instance.Init);
@@ -134,7 +138,7 @@ public sealed class GameLanuch : Component
             Log.Error("未检测到IGame启动实例!");
             return;
         }
-        game.InitGame();
+        game.InitGame(this);
     }
 
     private IEnumerator FirstFrames()

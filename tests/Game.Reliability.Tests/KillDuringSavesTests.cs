@@ -12,6 +12,8 @@ namespace DressUp.Game.Tests.Reliability;
 public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
 {
     private const int Operations = 200;
+    /// <summary>A loaded machine lets more runs finish before their kill: the test goes on past the operations until enough kills landed.</summary>
+    private const int MaxOperations = 2 * Operations;
     private const int MaxOperationsBeforeKill = 12;
     private const int MinKills = 5;
     private const int Seed = 20261223;
@@ -38,11 +40,11 @@ public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
         var completed = new Dictionary<int, int>();
         var next = 0;
         var kills = 0;
-        while (next < Operations)
+        while ((next < Operations || kills < MinKills) && next < MaxOperations)
         {
             var operations = random.Next(0, MaxOperationsBeforeKill);
             var delay = operations == 0 ? StartUpWindow * random.NextDouble() : MaxKillDelay * random.NextDouble();
-            var run = RunAndKill(next, operations, delay);
+            var run = RunAndKill(next, Math.Max(Operations, next + MaxOperationsBeforeKill), operations, delay);
             foreach (var (op, number) in run.Completed)
             {
                 if (number is { } n) completed[n] = op;
@@ -54,10 +56,10 @@ public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
         }
 
         output.WriteLine($"kills survived: {kills}");
-        output.WriteLine($"works saved or renamed: {Operations} operations, {completed.Count} works");
+        output.WriteLine($"works saved or renamed: {next} operations, {completed.Count} works");
         // Writes cut short leave their temporary files; they are never read, only counted here for the record.
         output.WriteLine($"temporary files left by killed writes: {Directory.GetFiles(dataDir, "*.tmp", SearchOption.AllDirectories).Length}");
-        Assert.True(kills >= MinKills, $"only {kills} kills landed before the {Operations} operations were done");
+        Assert.True(kills >= MinKills, $"only {kills} kills landed in {next} operations");
     }
 
     /// <summary>Restarts the game on the data folder and checks what the killed runs left.</summary>
@@ -88,7 +90,7 @@ public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
     /// Starts the burst at operation <paramref name="first"/>, lets it report <paramref name="operations"/> of them,
     /// waits <paramref name="delay"/> and kills it; what it reported, read to the end of its output.
     /// </summary>
-    private Run RunAndKill(int first, int operations, TimeSpan delay)
+    private Run RunAndKill(int first, int end, int operations, TimeSpan delay)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -99,7 +101,7 @@ public sealed class KillDuringSavesTests(ITestOutputHelper output) : IDisposable
         foreach (var argument in new[]
                  {
                      "exec", typeof(WorkBurst).Assembly.Location, WorkBurst.Command, dataDir,
-                     first.ToString(CultureInfo.InvariantCulture), Operations.ToString(CultureInfo.InvariantCulture),
+                     first.ToString(CultureInfo.InvariantCulture), end.ToString(CultureInfo.InvariantCulture),
                  })
             start.ArgumentList.Add(argument);
         using var child = Process.Start(start)!;

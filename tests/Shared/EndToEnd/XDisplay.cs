@@ -39,7 +39,7 @@ public sealed class XDisplay : IDisposable
             process.ErrorDataReceived += (_, _) => { };
             process.BeginErrorReadLine();
             process.BeginOutputReadLine();
-            if (Tools.WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{n}") || process.HasExited, StartTimeout) && !process.HasExited)
+            if (Tools.WaitUntil(() => process.HasExited || Owns(n, process), StartTimeout) && !process.HasExited)
             {
                 xvfb = process;
                 Name = $":{n}";
@@ -51,6 +51,23 @@ public sealed class XDisplay : IDisposable
             }
         }
         if (xvfb is null) throw new InvalidOperationException("no free X display number for Xvfb");
+    }
+
+    /// <summary>
+    /// Whether the display's socket is up and its lock names this server: end-to-end assemblies start their servers
+    /// side by side, and a server that lost the race for a number sees the winner's socket before it exits.
+    /// </summary>
+    private static bool Owns(int number, Process server)
+    {
+        if (!File.Exists($"/tmp/.X11-unix/X{number}")) return false;
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out var pid) && pid == server.Id;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The DISPLAY value, e.g. ":93".</summary>

@@ -1,10 +1,10 @@
-namespace DressUp.EndToEnd.Reliability;
+namespace DressUp.EndToEnd.Harness;
 
 /// <summary>
 /// A stand-in for the system's opener on the PATH of the games started while it lives: random taps on links and
 /// shares must not open browsers and file managers on the test display, nor fail where no opener is installed.
 /// </summary>
-internal sealed class QuietOpener : IDisposable
+public sealed class QuietOpener : IDisposable
 {
     private const string PathVariable = "PATH";
     private readonly string? oldPath = Environment.GetEnvironmentVariable(PathVariable);
