@@ -58,6 +58,9 @@ public sealed class GameHost
     public TweenManager Tweens { get; } = new();
     public RoutineScheduler Routines { get; }
     public EventSystem Events { get; } = new();
+
+    /// <summary>The keyboard focus over the controls on screen, and its ring.</summary>
+    public FocusNavigator KeyboardFocus { get; } = new();
     public IAudioDevice Audio { get; }
     public Resources Resources { get; }
     public Prefs Prefs { get; }
@@ -199,6 +202,7 @@ public sealed class GameHost
         Phase("input", PollInput);
         Phase("focus", ReportFocus);
         Phase("pointer events", () => Events.Process(Input));
+        Phase("keyboard focus", MoveKeyboardFocus);
         Phase("cursor", ShowCursor);
         Phase("update", UpdateComponents);
         Phase("routines", () => Routines.Resume(endOfFrame: false));
@@ -219,6 +223,12 @@ public sealed class GameHost
             inputQueue.Fill(window);
         }
         Input.Update(inputQueue.TakeFrame(), Viewport);
+    }
+
+    private void MoveKeyboardFocus()
+    {
+        KeyboardFocus.Process(Input, Events);
+        if (KeyboardFocus.Changed) Scene.MarkDirty();
     }
 
     private void FollowViewport()
@@ -324,11 +334,13 @@ public sealed class GameHost
         if (Viewport.HasMargin)
         {
             drawer.Build(Scene, sceneList, Events.HitTargets, TextMeasurer, screen);
+            AddFocusRing(sceneList, screen.Y);
             Viewport.Compose(sceneList, LastDrawList);
         }
         else
         {
             drawer.Build(Scene, LastDrawList, Events.HitTargets, TextMeasurer, screen);
+            AddFocusRing(LastDrawList, screen.Y);
         }
         Scene.ClearDirty();
         rendered = false;
@@ -342,6 +354,11 @@ public sealed class GameHost
         renderedOnce = true;
         previousList.Clear();
         foreach (var c in LastDrawList.Commands) previousList.Add(c);
+    }
+
+    private void AddFocusRing(DrawList list, float screenHeight)
+    {
+        if (KeyboardFocus is { RingShown: true, Focused: { } focused }) FocusRing.AddTo(list, focused.ScreenRect, screenHeight);
     }
 
     private static bool SameCommands(DrawList a, DrawList b)
