@@ -17,6 +17,7 @@ public sealed class XDisplay : IDisposable
     private const int FirstDisplayNumber = 90;
     private const int LastDisplayNumber = 190;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(5);
 
     private readonly Process? xvfb;
 
@@ -32,7 +33,7 @@ public sealed class XDisplay : IDisposable
         if (missing is not null) throw new InvalidOperationException($"cannot start a display: {missing}");
         for (var n = FirstDisplayNumber; n <= LastDisplayNumber && xvfb is null; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (InUse(n)) continue;
             var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{n}", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
             var process = Process.Start(info)!;
@@ -51,6 +52,25 @@ public sealed class XDisplay : IDisposable
             }
         }
         if (xvfb is null) throw new InvalidOperationException("no free X display number for Xvfb");
+    }
+
+    /// <summary>
+    /// Whether a running server holds the number. A lock whose server is gone (one killed outright leaves its lock
+    /// and socket behind) is stale: the X server takes such a number over, so the harness does too, and a developer's
+    /// hundredth run still finds a display.
+    /// </summary>
+    private static bool InUse(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{number}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     /// <summary>
@@ -84,10 +104,12 @@ public sealed class XDisplay : IDisposable
     public void Dispose()
     {
         if (xvfb is null) return;
-        if (!xvfb.HasExited)
+        // Asked to stop, the server removes its lock and socket; killed outright, it would leave them behind.
+        if (!xvfb.HasExited) Tools.Run("kill", ["-TERM", xvfb.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        if (!xvfb.WaitForExit(StopTimeout))
         {
             xvfb.Kill();
-            xvfb.WaitForExit(5000);
+            xvfb.WaitForExit(StopTimeout);
         }
         xvfb.Dispose();
     }
