@@ -106,6 +106,22 @@ public sealed unsafe class SdlWindowTests : IDisposable
         Assert.DoesNotContain(events, e => e.Kind == InputEventKind.KeyDown);
     }
 
+    [Fact]
+    public void A_gamepad_plays_as_the_keyboard_and_its_stick_presses_an_arrow_once_until_it_comes_back()
+    {
+        Push(PadButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_DOWN, down: true));
+        Push(PadButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_DOWN, down: false));
+        Push(PadButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down: true));
+        Push(PadButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_RIGHT_SHOULDER, down: true));
+        Push(PadButton(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START, down: true));
+        foreach (var value in new short[] { 20000, 30000, 12000, 2000, -25000 }) Push(PadAxis(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, value));
+
+        var keys = Polled().Where(e => e.Kind == InputEventKind.KeyDown).Select(e => (e.Key, e.Modifiers)).ToList();
+
+        Assert.Equal([(Key.Down, KeyModifiers.None), (Key.Enter, KeyModifiers.None), (Key.PageDown, KeyModifiers.None), (Key.S, KeyModifiers.Ctrl),
+            (Key.Right, KeyModifiers.None), (Key.Left, KeyModifiers.None)], keys);
+    }
+
     private List<InputEvent> Polled()
     {
         var events = new List<InputEvent>();
@@ -133,6 +149,20 @@ public sealed unsafe class SdlWindowTests : IDisposable
     private static SDL_Event Finger(SDL_EventType type, ulong id, float x, float y) => new()
     {
         tfinger = new SDL_TouchFingerEvent { type = type, touchID = (SDL_TouchID)1, fingerID = (SDL_FingerID)id, x = x, y = y, windowID = SDL_GetWindowID(FirstWindow()) },
+    };
+
+    private static SDL_Event PadButton(SDL_GamepadButton button, bool down) => new()
+    {
+        gbutton = new SDL_GamepadButtonEvent
+        {
+            type = down ? SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN : SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP, which = (SDL_JoystickID)7,
+            button = (byte)button, down = down,
+        },
+    };
+
+    private static SDL_Event PadAxis(SDL_GamepadAxis axis, short value) => new()
+    {
+        gaxis = new SDL_GamepadAxisEvent { type = SDL_EventType.SDL_EVENT_GAMEPAD_AXIS_MOTION, which = (SDL_JoystickID)7, axis = (byte)axis, value = value },
     };
 
     private static SDL_Event KeyDown(SDL_Keycode key, SDL_Keymod mod, bool repeat) => new()

@@ -12,6 +12,7 @@ internal sealed unsafe class SdlEvents(SDL_Window* window)
     private const byte RightButton = 3;
 
     private readonly FingerIds fingers = new();
+    private readonly GamepadKeys gamepads = new();
 
     /// <summary>Window events the engine has no event for but the loop must act on.</summary>
     public bool Exposed { get; set; }
@@ -71,6 +72,18 @@ internal sealed unsafe class SdlEvents(SDL_Window* window)
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
                 var composed = e.edit.GetText() ?? "";
                 into.Add(InputEvent.Composing(composed, Utf16Index(composed, e.edit.start)));
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:
+                gamepads.Added(e.gdevice.which);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_REMOVED:
+                gamepads.Removed(e.gdevice.which);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP:
+                GamepadKeys.Button((SDL_GamepadButton)e.gbutton.button, e.gbutton.down, into);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_AXIS_MOTION:
+                gamepads.Axis(e.gaxis.which, (SDL_GamepadAxis)e.gaxis.axis, e.gaxis.value, into);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 into.Add(InputEvent.Window(InputEventKind.PointerLeft));

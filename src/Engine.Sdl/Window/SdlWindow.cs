@@ -53,6 +53,8 @@ public sealed unsafe class SdlWindow : ILoopWindow, IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new SdlStartException(DisplayProblem.Describe(SDL_GetError() ?? ""), noDisplay: true);
+        // Gamepads play as the keyboard; a machine without the subsystem plays without them.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD)) Log.Info($"no gamepads: {SDL_GetError()}");
         // Hidden until the renderer exists: a renderer that needs other window flags (OpenGL) makes the window anew,
         // and a window shown before that would flash, and leave tools that found it holding a window that is gone.
         window = SDL_CreateWindow(title, width, height,
