@@ -25,13 +25,13 @@ public static class DesktopApp
         var prefs = new Prefs(paths.PrefsFile, () => clock.UtcNow);
         using var window = new SdlWindow(WindowPlacementFor(options, prefs), SdlWindow.DefaultTitle, DesktopIdentity.AppId);
         using var closeOnSignals = new SignalClose();
-        StartSplash.Present(window);
+        StartSplash.Present(window, options.Tablet);
         var splashPresented = clock.SecondsSinceStart;
 
         Log.Info($"starting; data folder {paths.PersistentDataPath}");
         using var sdlRenderer = new SdlRenderer(window);
         window.RendererReset += sdlRenderer.DeviceReset;
-        var renderer = new StartSplash(window, sdlRenderer);
+        var renderer = new StartSplash(window, sdlRenderer, options.Tablet);
         using var audio = new SdlAudio();
         var bench = options.Bench ? new BenchDevices(window, renderer) : null;
         var host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), prefs, paths, new HostBridge())

@@ -40,7 +40,9 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayou
     {
         var unit = UnitScale();
         var amount = e.Wheel * ScrollSensitivity;
-        MoveBy(Vertical ? new Vector2(0f, -amount * unit.Y) : new Vector2(amount * unit.X, 0f));
+        // A view that scrolls both ways takes the wheel on the axis its content overflows, the vertical one first,
+        // so one laid out as a row in one layout and a column in another follows the wheel in both.
+        MoveBy(Vertical && (!Horizontal || Overflows(vertical: true)) ? new Vector2(0f, -amount * unit.Y) : new Vector2(amount * unit.X, 0f));
     }
 
     /// <summary>0 at the left or bottom, 1 at the right or top; 0.5 on an axis that does not scroll.</summary>
@@ -78,6 +80,13 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayou
         Content.AnchoredPosition += delta;
         Clamp();
         if (Content.AnchoredPosition != before) OnValueChanged.Invoke(NormalizedPosition);
+    }
+
+    private bool Overflows(bool vertical)
+    {
+        if (Content is null) return false;
+        var (c, v) = (Content.ScreenRect, View.ScreenRect);
+        return vertical ? c.Height > v.Height : c.Width > v.Width;
     }
 
     private void Clamp()
