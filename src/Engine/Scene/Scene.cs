@@ -31,11 +31,15 @@ public sealed class Scene
         set
         {
             if (value == layout) return;
+            var handlers = RootList.SelectMany(root => root.GetComponentsInChildren<ILayoutSwitchHandler>(includeInactive: true)).ToList();
+            var from = layout;
+            foreach (var handler in handlers)
+                SceneLifecycle.Guard((Component)handler, nameof(ILayoutSwitchHandler.OnLayoutSwitching), _ => handler.OnLayoutSwitching(from));
             layout = value;
             foreach (var root in RootList.ToArray()) FollowLayout(root);
-            foreach (var root in RootList.ToArray())
-                foreach (var handler in root.GetComponentsInChildren<ILayoutSwitchHandler>(includeInactive: true))
-                    SceneLifecycle.Guard((Component)handler, nameof(ILayoutSwitchHandler.OnLayoutSwitched), _ => handler.OnLayoutSwitched(value));
+            LayoutPass.Run(this);
+            foreach (var handler in handlers)
+                SceneLifecycle.Guard((Component)handler, nameof(ILayoutSwitchHandler.OnLayoutSwitched), _ => handler.OnLayoutSwitched(value));
             MarkDirty();
         }
     }

@@ -6,7 +6,7 @@ namespace DressUp.Engine;
 /// Scrolls a content node inside a viewport that clips it, by dragging or the mouse wheel, clamped so the
 /// content never leaves a gap at either end. Content smaller than the viewport rests at the top (or left).
 /// </summary>
-public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayoutController
+public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayoutController, ILayoutSwitchHandler
 {
     /// <summary>Canvas units moved per wheel notch.</summary>
     public const float DefaultScrollSensitivity = 60f;
@@ -80,6 +80,34 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayou
         Content.AnchoredPosition += delta;
         Clamp();
         if (Content.AnchoredPosition != before) OnValueChanged.Invoke(NormalizedPosition);
+    }
+
+    /// <summary>The child that was first in view when the layout began to switch, and how far it sat from the view's top-left.</summary>
+    private (Node Child, Vector2 FromTopLeft)? kept;
+
+    /// <summary>A new layout may arrange the content another way: the child first in view stays first in view.</summary>
+    void ILayoutSwitchHandler.OnLayoutSwitching(string from)
+    {
+        kept = null;
+        if (Content is null) return;
+        var view = View.ScreenRect;
+        foreach (var child in LayoutChildren.Active(Content))
+        {
+            var r = child.ScreenRect;
+            if (!view.Contains(r.Center)) continue;
+            kept = (child, new Vector2(r.X - view.X, view.YMax - r.YMax));
+            return;
+        }
+    }
+
+    void ILayoutSwitchHandler.OnLayoutSwitched(string to)
+    {
+        if (kept is not { } k) return;
+        kept = null;
+        if (k.Child.IsDestroyed || k.Child.Parent != Content) return;
+        var (view, r) = (View.ScreenRect, k.Child.ScreenRect);
+        // Moving the content right or down brings a child on the left or below towards the top-left.
+        MoveBy(new Vector2(view.X + k.FromTopLeft.X - r.X, view.YMax - k.FromTopLeft.Y - r.YMax));
     }
 
     private bool Overflows(bool vertical)

@@ -52,19 +52,27 @@ public class WindowShapeTests
         Assert.True(problems.Count == 0, $"at {width}x{height}:\n" + string.Join("\n", problems));
     }
 
+    /// <summary>Window, play area and whether the screens take the wide layout.</summary>
+    public static TheoryData<int, int, RectI, bool> PlayAreas => new()
+    {
+        { 1280, 720, new RectI(0, 0, 1280, 720), true },
+        { 3840, 2160, new RectI(0, 0, 3840, 2160), true },
+        // Square: the wide layout's narrowest shape covers more of it than the tablet's.
+        { 800, 800, new RectI(0, 66, 800, 667), true },
+        { 900, 1000, new RectI(75, 0, 750, 1000), false },
+        { 360, 640, new RectI(0, 0, 360, 640), false },
+        { 360, 900, new RectI(0, 130, 360, 640), false },
+    };
+
     [Theory]
-    [MemberData(nameof(Shapes))]
-    public void The_play_area_keeps_a_shape_between_phone_and_tablet_centred_in_the_window(int width, int height)
+    [MemberData(nameof(PlayAreas))]
+    public void The_play_area_is_the_largest_portrait_or_landscape_shape_centred_in_the_window(int width, int height, RectI expected, bool wide)
     {
         using var game = new EditorGame(width: width, height: height);
-        var area = game.Headless.Host.Viewport.Area;
-        var aspect = (float)area.Width / area.Height;
 
-        Assert.InRange(aspect, GameLanuch.PhoneAspectRatio - 0.01f, GameLanuch.PadAspectRatio + 0.01f);
-        Assert.True(area.Width == width || area.Height == height, $"play area {area} does not fill the window {width}x{height} on either side");
-        Assert.InRange(area.X * 2 + area.Width, width - 1, width + 1);
-        Assert.InRange(area.Y * 2 + area.Height, height - 1, height + 1);
-        Assert.Equal((area.Width, area.Height), (game.Headless.Host.Screen.Width, game.Headless.Host.Screen.Height));
+        Assert.Equal(expected, game.Headless.Host.Viewport.Area);
+        Assert.Equal((expected.Width, expected.Height), (game.Headless.Host.Screen.Width, game.Headless.Host.Screen.Height));
+        Assert.Equal(wide ? GameLanuch.WideLayout : "", game.Headless.Host.Scene.Layout);
     }
 
     private static void Check(EditorGame game, string screen, List<string> problems)
