@@ -3,8 +3,10 @@ using System.Numerics;
 namespace DressUp.Engine;
 
 /// <summary>
-/// The cells of its node's <see cref="GridLayout"/> while the scene is shown in one named layout
-/// (<see cref="Scene.Layout"/>): a grid of another shape for the same cells. Leaving the layout puts back the grid's own.
+/// The cells of its node's <see cref="GridLayout"/> or <see cref="VirtualGrid"/> while the scene is shown in one named
+/// layout (<see cref="Scene.Layout"/>): a grid of another shape for the same cells. Leaving the layout puts back the
+/// grid's own. A virtual grid takes <c>FixedColumnCount</c> as its column count and any other constraint as "as many
+/// columns as fit".
 /// </summary>
 public sealed class GridVariant : Component, ILayoutVariant
 {
@@ -19,17 +21,16 @@ public sealed class GridVariant : Component, ILayoutVariant
 
     void ILayoutVariant.Follow(string sceneLayout)
     {
-        if (Node.GetComponent<GridLayout>() is not { } grid) return;
         var wanted = sceneLayout == Layout;
         if (wanted == outside is not null) return;
         if (wanted)
         {
-            outside = Shape.Of(grid);
-            new Shape(CellSize, Spacing, Padding, Constraint, ConstraintCount).Put(grid);
+            outside = Shape.Of(Node);
+            new Shape(CellSize, Spacing, Padding, Constraint, ConstraintCount).Put(Node);
         }
         else
         {
-            outside!.Value.Put(grid);
+            outside!.Value.Put(Node);
             outside = null;
         }
         MarkDirty();
@@ -37,15 +38,23 @@ public sealed class GridVariant : Component, ILayoutVariant
 
     private readonly record struct Shape(Vector2 CellSize, Vector2 Spacing, Padding Padding, GridConstraint Constraint, int ConstraintCount)
     {
-        public static Shape Of(GridLayout g) => new(g.CellSize, g.Spacing, g.Padding, g.Constraint, g.ConstraintCount);
+        public static Shape Of(Node node) => node.GetComponent<VirtualGrid>() is { } v
+            ? new(v.CellSize, v.Spacing, v.Padding, v.Columns > 0 ? GridConstraint.FixedColumnCount : GridConstraint.Flexible, v.Columns)
+            : node.GetComponent<GridLayout>() is { } g
+                ? new(g.CellSize, g.Spacing, g.Padding, g.Constraint, g.ConstraintCount)
+                : default;
 
-        public void Put(GridLayout g)
+        public void Put(Node node)
         {
-            g.CellSize = CellSize;
-            g.Spacing = Spacing;
-            g.Padding = Padding;
-            g.Constraint = Constraint;
-            g.ConstraintCount = ConstraintCount;
+            if (node.GetComponent<GridLayout>() is { } g)
+            {
+                (g.CellSize, g.Spacing, g.Padding, g.Constraint, g.ConstraintCount) = (CellSize, Spacing, Padding, Constraint, ConstraintCount);
+            }
+            if (node.GetComponent<VirtualGrid>() is { } v)
+            {
+                (v.CellSize, v.Spacing, v.Padding) = (CellSize, Spacing, Padding);
+                v.Columns = Constraint == GridConstraint.FixedColumnCount ? ConstraintCount : 0;
+            }
         }
     }
 }
