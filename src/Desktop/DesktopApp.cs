@@ -23,7 +23,8 @@ public static class DesktopApp
         // The bench never touches the player's data, window placement included.
         if (options.Bench) paths = BenchDevices.IsolatedPaths(paths);
         var prefs = new Prefs(paths.PrefsFile, () => clock.UtcNow);
-        using var window = new SdlWindow(WindowPlacementFor(options, prefs), SdlWindow.DefaultTitle, DesktopIdentity.AppId);
+        var (placement, firstStart) = WindowPlacementFor(options, prefs);
+        using var window = new SdlWindow(placement, SdlWindow.DefaultTitle, DesktopIdentity.AppId, followDisplayScale: firstStart);
         using var closeOnSignals = new SignalClose();
         StartSplash.Present(window, options.Tablet);
         var splashPresented = clock.SecondsSinceStart;
@@ -67,9 +68,11 @@ public static class DesktopApp
         return ExitCodes.Ok;
     }
 
-    private static WindowPlacement WindowPlacementFor(DesktopOptions options, Prefs prefs) =>
-        options.WindowSize is var (width, height) ? new WindowPlacement(width, height)
-            : WindowPlacementStore.Load(prefs) ?? new WindowPlacement(SdlWindow.DefaultWidth, SdlWindow.DefaultHeight);
+    /// <summary>The size asked for, else the one remembered, else the default, which alone follows the display's scale.</summary>
+    private static (WindowPlacement Placement, bool FirstStart) WindowPlacementFor(DesktopOptions options, Prefs prefs) =>
+        options.WindowSize is var (width, height) ? (new WindowPlacement(width, height), false)
+            : WindowPlacementStore.Load(prefs) is { } stored ? (stored, false)
+            : (new WindowPlacement(SdlWindow.DefaultWidth, SdlWindow.DefaultHeight), true);
 
     private const string IconGroup = "MainUI";
     private const string IconName = "app_icon";
