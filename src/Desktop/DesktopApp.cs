@@ -34,7 +34,7 @@ public static class DesktopApp
         window.RendererReset += sdlRenderer.DeviceReset;
         var renderer = new StartSplash(window, sdlRenderer, options.Tablet);
         using var audio = new SdlAudio();
-        var bench = options.Bench ? new BenchDevices(window, renderer) : null;
+        var bench = options.Bench ? new BenchDevices(window, renderer) { Resize = window.Resize } : null;
         var host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), prefs, paths, new HostBridge())
         {
             Window = bench?.Window ?? (IWindow)window,

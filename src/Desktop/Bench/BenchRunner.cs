@@ -23,6 +23,8 @@ public sealed class BenchRunner
     /// <summary>The drag circles the avatar's centre at this radius in window pixels, well past the drag threshold.</summary>
     private const float DragRadius = 60f;
     private const float DragTurns = 2f;
+    /// <summary>The landscape window the wide editor is measured in: the common desktop monitor's.</summary>
+    public static readonly (int Width, int Height) WideSize = (1920, 1080);
 
     private readonly FrameLoop loop;
     private readonly GameHost host;
@@ -72,9 +74,10 @@ public sealed class BenchRunner
         MarkPeak($"{EditorCycles} editor cycles");
         var gallery = new GalleryScenario(frames, probe, devices.Window).Run();
         foreach (var size in gallery.Sizes) peaks.Add(new StagePeak($"gallery of {size.Works} works", size.PeakResidentMbSoFar, size.ManagedCommittedMb));
+        var wide = WideEditor();
         var memory = Memory(afterFirst, afterAll);
 
-        var report = new BenchReport(BuildInfo(), startUp, build, idle, drag, moved, idleCpu, gallery, memory, notes);
+        var report = new BenchReport(BuildInfo(), startUp, build, idle, drag, moved, idleCpu, gallery, wide, memory, notes);
         RemoveDataFolder();
         return JsonSerializer.Serialize(report, BenchJson.Default.BenchReport);
     }
@@ -160,6 +163,28 @@ public sealed class BenchRunner
         var moved = !before.SequenceEqual(probe.AvatarPlacement());
         if (!moved) notes.Add("dragging on the avatar moved none of its parts");
         return (comparison, moved);
+    }
+
+    /// <summary>
+    /// The window resized to <see cref="WideSize"/> and the editor measured there as at the start: its build, its idle
+    /// frames and a drag, each beside the raw replay. Null, with a note, when the screen cannot hold such a window.
+    /// </summary>
+    private WideEditorFigures? WideEditor()
+    {
+        var (width, height) = WideSize;
+        if (devices.Resize is not { } resize || !resize(width, height))
+        {
+            notes.Add($"the window could not be made {width}x{height} (is the screen smaller?); the wide editor was not measured");
+            return null;
+        }
+        frames.RunUntil(() => host.Viewport.WindowWidth == width && host.Viewport.WindowHeight == height, "resizing the window");
+        var build = OpenEditor();
+        frames.Warm(WarmupFrames);
+        var idle = frames.Compare(MeasuredFrames, _ => { });
+        var (drag, moved) = Drag();
+        CloseEditor();
+        MarkPeak($"editor at {width}x{height}");
+        return new WideEditorFigures(width, height, host.Scene.Layout, build, idle, drag, moved);
     }
 
     /// <summary>Lets the normal loop idle for <see cref="IdleSpan"/> and reports the CPU it spent per second.</summary>

@@ -214,6 +214,17 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         }
     }
 
+    /// <summary>Asks for a window of this many pixels and waits for the window manager; true when the window has that size.</summary>
+    public bool Resize(int width, int height)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        var scale = density > 0f ? density : 1f;
+        if (!SDL_SetWindowSize(window, (int)MathF.Round(width / scale), (int)MathF.Round(height / scale))) return false;
+        SDL_SyncWindow(window);
+        UpdateSize();
+        return (Width, Height) == (width, height);
+    }
+
     /// <summary>F11 and Alt+Enter: the desktop's keys for fullscreen, fitted to the display without changing its mode.</summary>
     public void ToggleFullscreen()
     {

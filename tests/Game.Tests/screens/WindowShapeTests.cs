@@ -6,20 +6,23 @@ using QF;
 namespace DressUp.Game.Tests.screens;
 
 /// <summary>
-/// Every screen in windows of shapes the layouts were not drawn for: landscape monitors, a square, a phone narrower
-/// than 9:16. Whatever the shape, each button the player can reach lies wholly inside the window and is big enough to hit.
+/// Every screen in windows of every shape: landscape monitors (the wide layout), a square, a phone narrower than 9:16.
+/// Whatever the shape, each button the player can reach lies wholly inside the window, is big enough to hit and lies
+/// over no other button of its screen.
 /// </summary>
 public class WindowShapeTests
 {
     private const string Menu = "GameLanuch/CanvasRoot/Canvas/Main";
 
-    /// <summary>The smallest side of a button that a mouse still hits without aiming.</summary>
-    private const float MinButtonSide = 24f;
+    /// <summary>The smallest side of a button that a mouse still hits without aiming, in a desktop window and in a tiny one.</summary>
+    private const float MinButtonSide = 32f;
+    private const float MinButtonSideTiny = 24f;
+    private const int DesktopHeight = 720;
 
     /// <summary>Long enough for a window's opening animation.</summary>
     private const float PanelOpenSeconds = 1f;
 
-    public static TheoryData<int, int> Shapes => new() { { 1280, 720 }, { 1920, 1080 }, { 3840, 2160 }, { 800, 800 }, { 360, 640 }, { 360, 900 } };
+    public static TheoryData<int, int> Shapes => new() { { 1280, 720 }, { 1920, 1080 }, { 2560, 1440 }, { 3840, 2160 }, { 800, 800 }, { 360, 640 }, { 360, 900 } };
 
     [Theory]
     [MemberData(nameof(Shapes))]
@@ -46,6 +49,25 @@ public class WindowShapeTests
             game.Headless.Step(PanelOpenSeconds);
             Check(game, dialog, problems);
             Assert.True(PanelController.Instance.CloseFrontWindow(), $"the {dialog} did not open");
+            game.Headless.Step(PanelOpenSeconds);
+        }
+        var body = LiveAvatar.Body!;
+        var bangs = DressData.Instance.GetListByDressBigEquipType((int)BigEquipType.Bangs);
+        foreach (var (dialog, open) in new (string, Action)[]
+        {
+            ("export", () => PanelController.Instance.Open<ExportPanel>([body])),
+            ("rating", () => PanelController.Instance.Open<PraiseRewardPanel>()),
+            ("reward of one", () => PanelController.Instance.Open<RewardPanel>([new List<int> { bangs[1] }])),
+            ("reward of five", () => PanelController.Instance.Open<RewardPanel>([bangs.Skip(1).Take(5).ToList()])),
+            ("work preview", () => PanelController.Instance.Open<EditWindows>([DressData.Instance.SnapshotAvatar(body)])),
+            ("test video", () => PanelController.Instance.Open<TestAdPanel>([TestADType.Video])),
+            ("test interstitial", () => PanelController.Instance.Open<TestAdPanel>([TestADType.Insert])),
+        })
+        {
+            open();
+            game.Headless.Step(PanelOpenSeconds);
+            Check(game, dialog, problems);
+            Assert.True(PanelController.Instance.CloseFrontWindow() || Close<TestAdPanel>(game), $"the {dialog} did not open");
             game.Headless.Step(PanelOpenSeconds);
         }
 
@@ -79,6 +101,9 @@ public class WindowShapeTests
     {
         var host = game.Headless.Host;
         var window = new RectF(0f, 0f, host.Viewport.WindowWidth, host.Viewport.WindowHeight);
+        var minSide = host.Viewport.WindowHeight >= DesktopHeight ? MinButtonSide : MinButtonSideTiny;
+        var front = FrontPanel(game);
+        var reachable = new List<(string Path, RectF Rect)>();
         foreach (var root in host.Scene.Roots)
             foreach (var selectable in root.GetComponentsInChildren<Selectable>())
             {
@@ -86,10 +111,35 @@ public class WindowShapeTests
                 if (!selectable.IsActiveAndEnabled || UnderMask(selectable.Node)) continue;
                 var r = host.Viewport.ScreenToWindow(selectable.Node.ScreenRect);
                 var inside = r.X >= window.X - 0.5f && r.Y >= window.Y - 0.5f && r.XMax <= window.XMax + 0.5f && r.YMax <= window.YMax + 0.5f;
-                if (!inside || MathF.Min(r.Width, r.Height) < MinButtonSide)
+                if (!inside || MathF.Min(r.Width, r.Height) < minSide)
                     problems.Add($"{screen}: {selectable.Node.Path} at {r}");
+                if (selectable.Node.IsChildOf(front)) reachable.Add((selectable.Node.Path, r));
             }
+        if (reachable.Count == 0) problems.Add($"{screen}: no button of {front.Path} can be reached");
+        for (var i = 0; i < reachable.Count; i++)
+            for (var j = i + 1; j < reachable.Count; j++)
+                if (Overlap(reachable[i].Rect, reachable[j].Rect))
+                    problems.Add($"{screen}: {reachable[i].Path} at {reachable[i].Rect} overlaps {reachable[j].Path} at {reachable[j].Rect}");
     }
+
+    /// <summary>A test ad panel is closed only by its own buttons or its time running out; the test closes it outright.</summary>
+    private static bool Close<T>(EditorGame game) where T : PanelBase
+    {
+        if (game.Headless.Host.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<T>()).FirstOrDefault() is null) return false;
+        PanelController.Instance.Close(typeof(T).Name);
+        return true;
+    }
+
+    /// <summary>The screen the player is on: the front dialog, or the screen under the dialogs when none is open.</summary>
+    private static Node FrontPanel(EditorGame game)
+    {
+        foreach (var canvas in new[] { "GameLanuch/CanvasRoot/CanvasWindows", "GameLanuch/CanvasRoot/Canvas" })
+            if (game.Find(canvas).Children.LastOrDefault(c => c.ActiveInHierarchy) is { } panel) return panel;
+        throw new InvalidOperationException("no screen is open");
+    }
+
+    private static bool Overlap(RectF a, RectF b) =>
+        a.X < b.XMax - 0.5f && b.X < a.XMax - 0.5f && a.Y < b.YMax - 0.5f && b.Y < a.YMax - 0.5f;
 
     private static bool UnderMask(Node node)
     {
