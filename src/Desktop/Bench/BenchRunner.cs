@@ -64,6 +64,8 @@ public sealed class BenchRunner
         var idleCpu = MeasureIdle();
         CloseEditor();
         MarkPeak("editor opened, dragged and closed");
+        // Early, before the interstitial that a tab opens once a minute has passed would cover the editor.
+        var wide = WideEditor();
         var afterFirst = MemorySample.Take();
         for (var cycle = 1; cycle < EditorCycles; cycle++)
         {
@@ -74,7 +76,6 @@ public sealed class BenchRunner
         MarkPeak($"{EditorCycles} editor cycles");
         var gallery = new GalleryScenario(frames, probe, devices.Window).Run();
         foreach (var size in gallery.Sizes) peaks.Add(new StagePeak($"gallery of {size.Works} works", size.PeakResidentMbSoFar, size.ManagedCommittedMb));
-        var wide = WideEditor();
         var memory = Memory(afterFirst, afterAll);
 
         var report = new BenchReport(BuildInfo(), startUp, build, idle, drag, moved, idleCpu, gallery, wide, memory, notes);
@@ -167,17 +168,28 @@ public sealed class BenchRunner
 
     /// <summary>
     /// The window resized to <see cref="WideSize"/> and the editor measured there as at the start: its build, its idle
-    /// frames and a drag, each beside the raw replay. Null, with a note, when the screen cannot hold such a window.
+    /// frames and a drag, each beside the raw replay; then the window goes back to its size, where the later stages
+    /// run. Null, with a note, when the screen cannot hold such a window.
     /// </summary>
     private WideEditorFigures? WideEditor()
     {
         var (width, height) = WideSize;
+        var (startWidth, startHeight) = (devices.Window.Width, devices.Window.Height);
         if (devices.Resize is not { } resize || !resize(width, height))
         {
             notes.Add($"the window could not be made {width}x{height} (is the screen smaller?); the wide editor was not measured");
+            devices.Resize?.Invoke(startWidth, startHeight);
             return null;
         }
         frames.RunUntil(() => host.Viewport.WindowWidth == width && host.Viewport.WindowHeight == height, "resizing the window");
+        var figures = MeasureEditorAt(width, height);
+        if (!resize(startWidth, startHeight)) notes.Add($"the window did not go back to {startWidth}x{startHeight}; the later stages ran at another size");
+        frames.RunUntil(() => host.Viewport.WindowWidth == devices.Window.Width && host.Viewport.WindowHeight == devices.Window.Height, "resizing the window back");
+        return figures;
+    }
+
+    private WideEditorFigures MeasureEditorAt(int width, int height)
+    {
         var build = OpenEditor();
         frames.Warm(WarmupFrames);
         var idle = frames.Compare(MeasuredFrames, _ => { });

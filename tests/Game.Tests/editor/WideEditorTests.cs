@@ -119,6 +119,12 @@ public class WideEditorTests
         Assert.Equal(GameLanuch.WideLayout, game.Headless.Host.Scene.Layout);
         Assert.True(halfway.X > start.X, "the drag did not move the part before the switch");
         Assert.True(part.LocalPosition.X > halfway.X, "the drag stopped at the switch");
+
+        // A drag begun in the wide layout moves the part too.
+        var before = part.LocalPosition;
+        var touch = game.Find(MovePanel).ScreenRect.Center;
+        game.Headless.Drag(touch, touch + new Vector2(0, 80));
+        Assert.True(part.LocalPosition.Y > before.Y, "a drag in the wide layout did not move the part");
         Assert.Empty(game.EditorErrors);
     }
 
