@@ -1,6 +1,5 @@
 using DressUp.Engine;
 using DressUp.Engine.Backend;
-using DressUp.Engine.SdlBackend;
 
 namespace DressUp.Desktop.Loop;
 
@@ -17,13 +16,13 @@ public sealed class FrameLoop
     /// <summary>Frames run back to back at start, before the scene has drawn anything.</summary>
     private const int UnpacedStartFrames = 4;
 
-    private readonly SdlWindow window;
+    private readonly ILoopWindow window;
     private readonly IDesktopScene scene;
     private readonly IClock clock;
     private readonly UiDumpWriter? dump;
     private bool sceneDrew;
 
-    public FrameLoop(SdlWindow window, IDesktopScene scene, IClock clock, UiDumpWriter? dump)
+    public FrameLoop(ILoopWindow window, IDesktopScene scene, IClock clock, UiDumpWriter? dump)
     {
         this.window = window;
         this.scene = scene;

@@ -8,9 +8,6 @@ namespace DressUp.Desktop.Scenes;
 /// <summary>Connects the game to the desktop's stand-ins for the phone's host: host classes, opener, settings.</summary>
 public static class DesktopPlatform
 {
-    /// <summary>Language-table id of the toast that names a saved picture.</summary>
-    private const int SavedPictureNotice = 47;
-
     public static LaunchSettings Connect(GameHost host, DesktopOptions options)
     {
         var system = MachineEnvironment.Current().Os;
@@ -22,8 +19,7 @@ public static class DesktopPlatform
             audioPause.SetAdPlaying,
             text => host.Clipboard = text,
             opener.OpenFolder,
-            // The full path is on the clipboard; the toast names only the file, so it fits on one line.
-            path => FennickTools.Instance.ShowToastTip(ToastType.Text, Tools.GetLanguage(SavedPictureNotice) + Path.GetFileName(path))));
+            path => SavedPictureNotice.Show(path, opener.OpenFolder, text => host.Clipboard = text)));
         return new LaunchSettings
         {
             ForcePad = options.Tablet,

@@ -9,7 +9,7 @@ namespace DressUp.Engine.SdlBackend;
 /// The native window, its renderer and the devices behind it. SDL queues every event, so a press and a release that
 /// both come between two frames reach the engine as two events, in order.
 /// </summary>
-public sealed unsafe class SdlWindow : IWindow, IDisposable
+public sealed unsafe class SdlWindow : ILoopWindow, IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
@@ -21,6 +21,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
     private readonly SdlEvents translator;
     private readonly List<InputEvent> pending = new();
     private readonly RendererSlot slot;
+    private readonly X11PointerEchoFilter? echoFilter;
     /// <summary>The system cursors made so far, each once: SDL's cursors live until destroyed.</summary>
     private readonly Dictionary<CursorShape, IntPtr> cursors = new();
     private bool textInputOn;
@@ -75,6 +76,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
         // would creep down by its title bar on every run.
         Place(placement);
         translator = new SdlEvents(window);
+        echoFilter = X11PointerEchoFilter.Install(window);
         // SDL starts text input on some platforms by default; fields turn it on when they take focus.
         SDL_StopTextInput(window);
     }
@@ -392,6 +394,7 @@ public sealed unsafe class SdlWindow : IWindow, IDisposable
             if (made != IntPtr.Zero) SDL_DestroyCursor((SDL_Cursor*)made);
         SDL_DestroyRenderer(slot.Renderer);
         SDL_DestroyWindow(window);
+        echoFilter?.Dispose();
         SDL_Quit();
     }
 }

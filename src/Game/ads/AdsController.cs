@@ -17,6 +17,18 @@ public class AdsController : SingleTon<AdsController>
     /// <summary>The host bridge class; null until <see cref="Init"/>, or when the host has none.</summary>
     public HostClass? javaClass;
 
+    private HouseBanner? house;
+
+    /// <summary>The game's own banner in the banner slot, made on first use; null before the ad canvas exists.</summary>
+    public HouseBanner? House => house ??= MakeHouseBanner();
+
+    /// <summary>Asks the ad network for the banner at <paramref name="pos"/> and fills the slot with the game's own meanwhile.</summary>
+    public void ShowBanner(int pos)
+    {
+        AdsInstance?.ShowBanner(pos);
+        House?.Show();
+    }
+
     /// <summary>Stores and starts the adapter; a second call keeps the first.</summary>
     public void Init(IAds adsCommon)
     {
@@ -48,6 +60,18 @@ public class AdsController : SingleTon<AdsController>
     public void OnCloseRewardVideo() => PlayingAds(false);
 
     public void OnCloseInterVideo() => PlayingAds(false);
+
+    private static HouseBanner? MakeHouseBanner()
+    {
+        var canvas = PanelController.Instance.panelOrders.GetValueOrDefault(PanelOrder.CanvasAD);
+        var template = LoaderManager.Instance.loader?.LoadPrefab(AssetsPath.HouseBanner);
+        if (canvas is null || template is null)
+        {
+            Log.Error("no house banner: the ad canvas or its template is not available");
+            return null;
+        }
+        return new HouseBanner(canvas.Scene!.Instantiate(template, canvas));
+    }
 
     private static HostClass? BridgeClass()
     {

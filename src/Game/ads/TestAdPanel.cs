@@ -14,8 +14,9 @@ public class TestAdPanel : PanelBase
     public const string EarlyButtonPath = "earlyBtn";
     public const string FinishButtonPath = "finishBtn";
     public const string AdNamePath = "adName";
-    public const string VideoName = "激励视频";
-    public const string InsertName = "插屏广告";
+    /// <summary>Language ids of the titles: the test ad speaks the player's language like the rest of the game.</summary>
+    public const int VideoNameText = 265;
+    public const int InsertNameText = 266;
 
     public TestADType viewType;
     public Node banner = null!;
@@ -71,10 +72,10 @@ public class TestAdPanel : PanelBase
         switch (viewType)
         {
             case TestADType.Video:
-                ShowVideo(VideoName);
+                ShowVideo(Tools.GetLanguage(VideoNameText));
                 break;
             case TestADType.Insert:
-                ShowVideo(InsertName);
+                ShowVideo(Tools.GetLanguage(InsertNameText));
                 break;
             case TestADType.Banner:
                 banner.SetActive(true);

@@ -56,6 +56,7 @@ public static class SdkSettingsFile
                     InterstitialLoadSeconds = read.Seconds(simulator, "interstitialLoadSeconds", sim.InterstitialLoadSeconds),
                     BannerLoadSeconds = read.Seconds(simulator, "bannerLoadSeconds", sim.BannerLoadSeconds),
                     FillRate = Math.Clamp(read.Number(simulator, "fillRate", sim.FillRate), 0d, 1d),
+                    BannerFillRate = Math.Clamp(read.Number(simulator, "bannerFillRate", sim.BannerFillRate), 0d, 1d),
                     RetrySeconds = read.Seconds(simulator, "retrySeconds", sim.RetrySeconds),
                     RewardSeconds = read.Seconds(simulator, "rewardSeconds", sim.RewardSeconds),
                     InterstitialCloseSeconds = read.Seconds(simulator, "interstitialCloseSeconds", sim.InterstitialCloseSeconds),

@@ -79,7 +79,7 @@ public class DressItem : IDressItemCell
         if (data.unlockType == FreeUnlockType || unlocked) ad.SetActive(false);
 
         toggle.Group = toggleGroup;
-        clickBtn.OnClick.AddListener(ClickCallBack);
+        clickBtn.OnClick.AddListener(OnTap);
         if (Dress.DressBodyDataDic.GetValueOrDefault(Category, DressCategories.None) == dressid) toggle.IsOn = true;
     }
 
@@ -90,6 +90,16 @@ public class DressItem : IDressItemCell
     public bool IsOn => toggle.IsOn;
 
     private bool IsUnlocked => Dress.AllUnlockItem.GetValueOrDefault(Category)?.Contains(dressid) == true;
+
+    /// <summary>
+    /// A tap anywhere on the cell: a locked item's video button does not cover the whole cell, and a tap beside it
+    /// starts the unlock as the button would, never wearing the item for free.
+    /// </summary>
+    private void OnTap()
+    {
+        if (ad.ActiveSelf) VideoCallBack();
+        else ClickCallBack();
+    }
 
     /// <summary>Puts the item on the avatar, remembering what was worn before so it can be undone.</summary>
     public void ClickCallBack()

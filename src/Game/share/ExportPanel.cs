@@ -51,7 +51,7 @@ public class ExportPanel : PanelBase
         var path = AvatarExport.Export(Host, avatar, Scale, transparent.IsOn, PictureFile.FolderIn(Host.Paths.PicturesPath));
         if (path is null)
         {
-            FennickTools.Instance.ShowToastTip(ToastType.LangID, ExportFailedToast);
+            FennickTools.Instance.ShowNotice(Tools.GetLanguage(ExportFailedToast), new NoticeAction(NoticeAction.TryAgainText, ExportCallBack));
             return;
         }
         PanelController.Instance.Close(PanelName);

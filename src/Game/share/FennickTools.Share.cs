@@ -42,7 +42,7 @@ public partial class FennickTools
         var pixels = GetCanvasPicture(myNode, type);
         if (pixels is null)
         {
-            ShowToastTip(ToastType.LangID, CaptureFailedToast);
+            OfferRetry(CaptureFailedToast, myNode, type, saved);
             yield break;
         }
         string path;
@@ -54,7 +54,7 @@ public partial class FennickTools
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             DressUp.Engine.Log.Error($"picture not saved: {ex.Message}");
-            ShowToastTip(ToastType.LangID, SaveFailedToast);
+            OfferRetry(SaveFailedToast, myNode, type, saved);
             yield break;
         }
         scrPathName = path;
@@ -63,6 +63,10 @@ public partial class FennickTools
         Tools.Instance.ScanFile([path]);
         saved?.Invoke(path);
     }
+
+    /// <summary>Says what failed and offers the same picture again: a full folder or a moved window may be mended by then.</summary>
+    private void OfferRetry(int failure, Node myNode, int type, Action<string>? saved) =>
+        ShowNotice(Tools.GetLanguage(failure), new NoticeAction(NoticeAction.TryAgainText, () => StartUp.StartRoutine(SavePicture(myNode, type, saved))));
 
     /// <summary>
     /// The window pixels under <paramref name="myNode"/>: RGB rows, top row first. Only the node and what lies

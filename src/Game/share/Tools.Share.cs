@@ -24,7 +24,7 @@ public partial class Tools
         if (string.IsNullOrEmpty(filePath) || !File.Exists(filePath))
         {
             DressUp.Engine.Log.Error($"nothing shared: there is no picture at '{filePath}'");
-            FennickTools.Instance.ShowToastTip(ToastType.LangID, ShareFailedToast);
+            FennickTools.Instance.ShowNotice(GetLanguage(ShareFailedToast));
             return;
         }
         try
@@ -34,7 +34,7 @@ public partial class Tools
         catch (HostBridgeException ex)
         {
             DressUp.Engine.Log.Error($"the host could not share {filePath}: {ex.Message}");
-            FennickTools.Instance.ShowToastTip(ToastType.LangID, ShareFailedToast);
+            FennickTools.Instance.ShowNotice(GetLanguage(ShareFailedToast));
         }
     }
 

@@ -65,6 +65,9 @@ public class PanelController : SingleTon<PanelController>
         listening = true;
     }
 
+    /// <summary>A panel was opened or shown again.</summary>
+    public event Action<PanelBase>? Shown;
+
     public void Open<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>(List<object>? para = null)
         where T : PanelBase, new() => Open(typeof(T), para);
 
@@ -74,9 +77,8 @@ public class PanelController : SingleTon<PanelController>
         var name = type.FullName!;
         if (panels.TryGetValue(name, out var existing))
         {
-            existing.OnShow(para);
-            existing.OpenAnimation();
             existing.isCaching = false;
+            Show(existing, para);
             return;
         }
         var panel = Create(type);
@@ -181,10 +183,11 @@ public class PanelController : SingleTon<PanelController>
         }
     }
 
-    private static void Show(PanelBase panel, List<object>? para)
+    private void Show(PanelBase panel, List<object>? para)
     {
         panel.OnShow(para);
         panel.OpenAnimation();
+        Shown?.Invoke(panel);
     }
 
     /// <summary>Removes what a panel that failed to build left behind: its entry and its UI object.</summary>

@@ -87,9 +87,9 @@ public sealed class AdSimulator : IAdMediationSdk
             Log.Info("ad simulator: that native banner exists already");
             return;
         }
-        var banner = new SimulatedBanner(host.Scene, layer.Parent(), position, bannerHeights.GetValueOrDefault(unitId, DefaultBannerHeight), sceneId);
+        var banner = new SimulatedBanner(host.Scene, layer.Parent(), position, bannerHeights.GetValueOrDefault(unitId, DefaultBannerHeight));
         banners[unitId] = banner;
-        var loader = new AdUnitLoader(host.Tweens, fill, settings.FillRate, settings.BannerLoadSeconds, settings.RetrySeconds);
+        var loader = new AdUnitLoader(host.Tweens, fill, settings.BannerFillRate, settings.BannerLoadSeconds, settings.RetrySeconds);
         loader.Loaded += () =>
         {
             banner.OnLoaded();

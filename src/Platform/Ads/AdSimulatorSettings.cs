@@ -10,6 +10,12 @@ public sealed record AdSimulatorSettings
     /// <summary>Share of loads that find an ad, 0 to 1; 0 makes "nothing loaded" for every unit.</summary>
     public double FillRate { get; init; } = 1d;
 
+    /// <summary>
+    /// Share of banner loads that find an ad. A desktop has no ad network that fills a native banner, so by default
+    /// none loads and the game's own banner keeps the slot.
+    /// </summary>
+    public double BannerFillRate { get; init; }
+
     /// <summary>How long an auto-reloading unit waits before it tries again after a load found nothing.</summary>
     public float RetrySeconds { get; init; } = 30f;
 

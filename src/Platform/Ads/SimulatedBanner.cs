@@ -10,13 +10,14 @@ namespace DressUp.Platform.Ads;
 internal sealed class SimulatedBanner
 {
     public const string RootName = "NativeBanner";
+    public const string AdMark = "Ad";
 
     /// <summary>Canvas units per density-independent point on the 1080-unit-wide reference layout.</summary>
     public const float UnitsPerPoint = 3f;
 
     private bool wanted = true;
 
-    public SimulatedBanner(Scene scene, Node parent, BannerPosition position, int heightPoints, string sceneId)
+    public SimulatedBanner(Scene scene, Node parent, BannerPosition position, int heightPoints)
     {
         var top = position == BannerPosition.TopCenter;
         Root = scene.CreateNode(RootName, parent);
@@ -25,7 +26,8 @@ internal sealed class SimulatedBanner
         Root.Pivot = new Vector2(0.5f, top ? 1f : 0f);
         Root.SizeDelta = new Vector2(0f, heightPoints * UnitsPerPoint);
         AdWidgets.Fill(Root, AdWidgets.Strip);
-        AdWidgets.Label(scene, "Text", Root, string.IsNullOrEmpty(sceneId) ? "Ad · native banner" : $"Ad · native banner · {sceneId}", 40f, AdWidgets.Ink);
+        // A filled banner shows the ad's own content; the simulator has none, so only the mark every ad carries.
+        AdWidgets.Label(scene, "Text", Root, AdMark, 40f, AdWidgets.Ink);
         // Behind any full-screen ad that is already up.
         Root.SetAsFirstSibling();
         Root.SetActive(false);

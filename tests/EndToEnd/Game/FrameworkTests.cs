@@ -17,6 +17,8 @@ public sealed class FrameworkTests(DisplayFixture fixture)
     private const string Community = Windows + "CommunityWindows";
     private const string CopyMail = Community + "/bg/panel/Item5/btn5";
     private const string Toast = Tips + "ToastTip";
+    // The menu fills the banner slot with the game's own banner as it shows; the menu is compared with it shown.
+    private const string BannerSuffix = "/HouseBanner";
     // The dump is written after a frame is drawn; the next present may lag it slightly.
     private const int MenuSettleMilliseconds = 300;
 
@@ -32,7 +34,8 @@ public sealed class FrameworkTests(DisplayFixture fixture)
         Assert.True(shots.Count >= 2 && shots[^1].ChangedFraction(shots[0], loading) > 0.02,
             $"the loading bar did not visibly fill ({shots.Count} screenshots while it showed)");
 
-        var menu = game.WaitForDump(d => d.Find(SignButton) is not null && d.Find(LoadingBar) is null);
+        var menu = game.WaitForDump(d => d.Find(SignButton) is not null && d.Find(LoadingBar) is null
+            && d.Nodes.Any(n => n.Path.EndsWith(BannerSuffix, StringComparison.Ordinal) && n.Height > 0));
         Thread.Sleep(MenuSettleMilliseconds);
         var atMenu = game.Screenshot("menu");
         Assert.True(atMenu.DistinctColours(menu.Get(Menu)) > 50, "the main menu looks blank");

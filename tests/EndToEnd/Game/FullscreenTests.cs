@@ -4,8 +4,8 @@ using static DressUp.EndToEnd.PlayThrough.GameNodes;
 namespace DressUp.EndToEnd.Game;
 
 /// <summary>The desktop's fullscreen keys, with a window manager on the display as a desktop has.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class FullscreenTests(DisplayFixture fixture)
+[Collection(DesktopCollection.Name)]
+public sealed class FullscreenTests(DesktopFixture fixture)
 {
     private const int Width = 540;
     private const int Height = 960;
@@ -13,7 +13,6 @@ public sealed class FullscreenTests(DisplayFixture fixture)
     [DisplayFact]
     public void F11_fills_the_screen_with_the_menu_and_Alt_Enter_brings_the_window_back()
     {
-        using var manager = new WindowManager(fixture.Display);
         using var game = new GameProcess(fixture.Display, "fullscreen", "--window", $"{Width}x{Height}");
         game.WaitForDump(d => d.Find(Menu.Boy) is not null && d.Find(Loading) is null, GameProcess.StartTimeout);
 
@@ -31,7 +30,6 @@ public sealed class FullscreenTests(DisplayFixture fixture)
     [DisplayFact]
     public void The_window_opens_as_it_was_left_and_the_command_line_overrides_it()
     {
-        using var manager = new WindowManager(fixture.Display);
         using var first = new GameProcess(fixture.Display, "window-first", "--window", "600x900");
         Assert.Equal(0, first.CloseAsWindow());
 

@@ -4,8 +4,8 @@ using static DressUp.EndToEnd.PlayThrough.GameNodes;
 namespace DressUp.EndToEnd.Game;
 
 /// <summary>The window reshaped while a panel moves, minimised and restored: the picture is whole each time, never black.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class ResizeTests(DisplayFixture fixture)
+[Collection(DesktopCollection.Name)]
+public sealed class ResizeTests(DesktopFixture fixture)
 {
     /// <summary>A frame of the menu, a panel or the backdrop holds many colours; a black or blank window holds one or two.</summary>
     private const int DrawnColours = 50;
@@ -15,7 +15,6 @@ public sealed class ResizeTests(DisplayFixture fixture)
     [DisplayFact]
     public void Resizing_while_a_panel_opens_and_minimising_leave_a_whole_picture()
     {
-        using var manager = new WindowManager(fixture.Display);
         using var game = new GameProcess(fixture.Display, "resize", "--window", "540x960");
         game.WaitForDump(d => d.Find(Menu.Works) is not null && d.Find(Loading) is null, GameProcess.StartTimeout);
 

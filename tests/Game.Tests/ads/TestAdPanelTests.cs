@@ -33,8 +33,10 @@ public sealed class TestAdPanelTests : IDisposable
     [InlineData("earlyBtn", 0)]
     public void A_simulated_video_counts_tells_the_host_and_grants_its_reward_only_when_finished(string button, int rewards)
     {
+        // The title is the player's language's, not one language's for all.
+        CommonData.Instance.LanguageData[TestAdPanel.VideoNameText] = new LanguageJsonObject { ID = TestAdPanel.VideoNameText, text = "Vidéo" };
         adapter.PlayStimulateAds(() => granted++, AdPlacement.RewardDress);
-        Assert.Equal("激励视频", ads.Headless.Scene.Find($"{PanelPath}/Video/adName")!.GetComponent<DressUp.Engine.Text>()!.Value);
+        Assert.Equal("Vidéo", ads.Headless.Scene.Find($"{PanelPath}/Video/adName")!.GetComponent<DressUp.Engine.Text>()!.Value);
 
         Press(button);
         ads.Headless.StepFrames(1);
@@ -51,8 +53,9 @@ public sealed class TestAdPanelTests : IDisposable
     [InlineData("earlyBtn", 0)]
     public void A_simulated_interstitial_reports_its_close_and_runs_the_action_only_when_finished(string button, int closes)
     {
+        CommonData.Instance.LanguageData[TestAdPanel.InsertNameText] = new LanguageJsonObject { ID = TestAdPanel.InsertNameText, text = "Interstitielle" };
         adapter.PlayInsertAds(() => granted++, AdPlacement.MainInsertLocate, AdPlacement.MainInsert);
-        Assert.Equal("插屏广告", ads.Headless.Scene.Find($"{PanelPath}/Video/adName")!.GetComponent<DressUp.Engine.Text>()!.Value);
+        Assert.Equal("Interstitielle", ads.Headless.Scene.Find($"{PanelPath}/Video/adName")!.GetComponent<DressUp.Engine.Text>()!.Value);
 
         Press(button);
 

@@ -10,6 +10,7 @@ namespace DressUp.Game.Tests.share;
 public sealed class ExportTests : IDisposable
 {
     private const string Export = "GameLanuch/CanvasRoot/CanvasWindows/ExportPanel/";
+    private const string NoticePath = "GameLanuch/CanvasRoot/CanvasTips/NoticeTip";
     private static readonly DateTime Now = new(2026, 5, 6, 21, 7, 8, DateTimeKind.Utc);
 
     private readonly ToolsGame game = new();
@@ -73,8 +74,15 @@ public sealed class ExportTests : IDisposable
 
         ExportWith(2, transparent: false);
 
-        Assert.Contains(FennickTools.Instance.toastTipList, toast => toast.text.Value == Tools.GetLanguage(ExportPanel.ExportFailedToast));
+        Assert.Equal(Tools.GetLanguage(ExportPanel.ExportFailedToast), FennickTools.Instance.Notice?.Shown);
         Assert.Empty(game.Shared);
         Assert.Equal([PictureFolder], Directory.GetFileSystemEntries(game.Game.Host.Paths.PicturesPath));
+
+        // Once the folder can be made, the notice's Try again writes the picture.
+        File.Delete(PictureFolder);
+        game.Click($"{NoticePath}/actions/action0");
+        game.Headless.StepFrames(2);
+        Assert.False(FennickTools.Instance.Notice!.IsShowing);
+        Assert.Single(game.Shared);
     }
 }

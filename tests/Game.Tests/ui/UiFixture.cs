@@ -12,7 +12,7 @@ namespace DressUp.Game.Tests.ui;
 /// </summary>
 public sealed class UiFixture : IDisposable
 {
-    private static readonly string[] ShippedTemplates = [AssetsPath.LoadingPanel, AssetsPath.ToastTip];
+    private static readonly string[] ShippedTemplates = [AssetsPath.LoadingPanel, AssetsPath.ToastTip, AssetsPath.NoticeTip];
 
     private readonly string folder = Directory.CreateTempSubdirectory("dressup-ui-").FullName;
 

@@ -150,7 +150,7 @@ public sealed class AdSimulatorTests : IDisposable
     [Fact]
     public void A_banner_appears_only_once_loaded_and_a_banner_hidden_before_stays_hidden()
     {
-        var sim = Simulator();
+        var sim = Simulator(Defaults with { BannerFillRate = 1d });
         sim.SetNativeBannerSize(Banner, -1, 50);
         sim.CreateNativeBanner(Banner, BannerPosition.TopCenter, "", "native_banner_ad_unit");
         var strip = sim.BannerNode(Banner)!;
@@ -165,5 +165,18 @@ public sealed class AdSimulatorTests : IDisposable
         sim.ShowNativeBanner(Banner, true);
         Assert.True(strip.ActiveSelf);
         Assert.Equal(50f * SimulatedBanner.UnitsPerPoint, strip.SizeDelta.Y);
+    }
+
+    [Fact]
+    public void By_default_no_banner_ad_fills_the_slot()
+    {
+        var sim = Simulator();
+        sim.CreateNativeBanner(Banner, BannerPosition.TopCenter, "", "native_banner_ad_unit");
+        sim.ShowNativeBanner(Banner, true);
+
+        headless.Step(Defaults.BannerLoadSeconds * 10);
+
+        Assert.Empty(callbacks);
+        Assert.False(sim.BannerNode(Banner)!.ActiveSelf);
     }
 }

@@ -173,4 +173,44 @@ public static class Glyphs
         lid.MoveTo(s * 0.28f, s * 0.32f); lid.LineTo(s * 0.72f, s * 0.32f);
         Mark(c, lid, false);
     };
+
+    /// <summary>A camera, for a page of photos.</summary>
+    public static Action<SKCanvas> Camera(float s) => c =>
+    {
+        using var body = Paths.Round(s * 0.26f, s * 0.36f, s * 0.48f, s * 0.32f, s * 0.07f);
+        Mark(c, body, true);
+        using var top = Paths.Round(s * 0.4f, s * 0.29f, s * 0.2f, s * 0.1f, s * 0.03f);
+        Mark(c, top, true);
+        using var lens = Paths.Oval(s * 0.5f, s * 0.52f, s * 0.1f, s * 0.1f);
+        Mark(c, lens, false);
+    };
+
+    /// <summary>A music note, for a page of short videos with music.</summary>
+    public static Action<SKCanvas> Note(float s) => c =>
+    {
+        using var stem = new SKPath();
+        stem.MoveTo(s * 0.56f, s * 0.64f); stem.LineTo(s * 0.56f, s * 0.28f); stem.LineTo(s * 0.7f, s * 0.36f);
+        Mark(c, stem, false);
+        using var head = Paths.Oval(s * 0.47f, s * 0.65f, s * 0.11f, s * 0.08f);
+        Mark(c, head, true);
+    };
+
+    /// <summary>A speech bubble, for a group to talk in.</summary>
+    public static Action<SKCanvas> Chat(float s) => c =>
+    {
+        using var bubble = Paths.Round(s * 0.26f, s * 0.3f, s * 0.48f, s * 0.32f, s * 0.12f);
+        Mark(c, bubble, true);
+        using var tail = Paths.Poly(new(s * 0.36f, s * 0.58f), new(s * 0.48f, s * 0.6f), new(s * 0.34f, s * 0.72f));
+        Mark(c, tail, true);
+    };
+
+    /// <summary>An envelope, for writing an e-mail.</summary>
+    public static Action<SKCanvas> Envelope(float s) => c =>
+    {
+        using var body = Paths.Round(s * 0.26f, s * 0.34f, s * 0.48f, s * 0.32f, s * 0.04f);
+        Mark(c, body, true);
+        using var flap = new SKPath();
+        flap.MoveTo(s * 0.28f, s * 0.37f); flap.LineTo(s * 0.5f, s * 0.53f); flap.LineTo(s * 0.72f, s * 0.37f);
+        Pen.Stroke(c, flap, Ink.Line, Stroke * 0.8f);
+    };
 }

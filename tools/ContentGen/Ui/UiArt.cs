@@ -250,9 +250,12 @@ public static class UiArt
         pieces.Add(Sliced(G, "btn_primary", () => UiKit.Button(200, 110, UiKit.Pink)));
         pieces.Add(Sliced(G, "btn_secondary", () => UiKit.Button(200, 110, UiKit.Sky)));
         pieces.Add(Sliced(G, "btn_confirm", () => UiKit.Button(200, 110, UiKit.Mint)));
+        // An action that cannot be taken back (a delete) looks unlike the friendly confirm.
+        pieces.Add(Sliced(G, "btn_danger", () => UiKit.Button(200, 110, UiKit.Danger)));
         pieces.Add(Sliced(G, "btn_video", () => UiKit.Button(200, 110, UiKit.Video)));
         pieces.Add(Sliced(G, "btn_disabled", () => UiKit.Button(200, 110, UiKit.Grey)));
         pieces.Add(new Piece(G, "btn_close", () => UiKit.Circle(96, new SKColor(0xFF, 0x8A, 0x8A), Glyphs.Close(96))));
+        pieces.Add(new Piece(G, "btn_go", () => UiKit.Circle(96, UiKit.Pink, Glyphs.Play(96))));
         pieces.Add(new Piece(G, "icon_video", () => UiKit.Circle(SmallBadge, UiKit.Video, Glyphs.Play(SmallBadge))));
         pieces.Add(new Piece(G, "backdrop", () => UiKit.Canvas(8, 8, c => c.Clear(new SKColor(0x2A, 0x1A, 0x30, 150))), _ => new Border(2, 2, 2, 2)));
         pieces.Add(Sliced(G, "toast_bg", () => UiKit.Panel(160, 80, 34, new SKColor(0x4A, 0x36, 0x52), new SKColor(0x2A, 0x1A, 0x30), 3)));
@@ -269,8 +272,10 @@ public static class UiArt
         })));
         foreach (var (name, fill, glyph) in new (string, SKColor, Func<float, Action<SKCanvas>>)[]
         {
-            ("link_0", new SKColor(0x8A, 0x9A, 0xFF), Glyphs.People), ("link_1", UiKit.Sky, Glyphs.Share), ("link_2", UiKit.Pink, Glyphs.Heart),
-            ("link_3", UiKit.Video, Glyphs.Star), ("link_4", UiKit.Mint, Glyphs.Play), ("link_5", UiKit.Lilac, Glyphs.Pencil),
+            // Generic pictures that tell what each page is: a group, photos, a group to talk in, short videos with
+            // music, videos, e-mail (the services' own marks are theirs).
+            ("link_0", new SKColor(0x8A, 0x9A, 0xFF), Glyphs.People), ("link_1", UiKit.Sky, Glyphs.Camera), ("link_2", UiKit.Pink, Glyphs.Chat),
+            ("link_3", UiKit.Video, Glyphs.Note), ("link_4", UiKit.Mint, Glyphs.Play), ("link_5", UiKit.Lilac, Glyphs.Envelope),
         })
             pieces.Add(new Piece(G, name, () => UiKit.Circle(RoundButton, fill, glyph(RoundButton))));
         foreach (var (name, draw) in EditorToolArt.DressUi(RoundButton)) pieces.Add(new Piece(G, name, draw));

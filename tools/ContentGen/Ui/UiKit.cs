@@ -15,6 +15,7 @@ public static class UiKit
     public static readonly SKColor Cream = new(0xFF, 0xF8, 0xEE);
     public static readonly SKColor Grey = new(0xC8, 0xC0, 0xCC);
     public static readonly SKColor Video = new(0xFF, 0xB3, 0x47);
+    public static readonly SKColor Danger = new(0xF2, 0x6B, 0x6B);
 
     public const int PanelCorner = 36, ButtonCorner = 30, CellCorner = 24;
 

@@ -6,5 +6,7 @@ public static class AssetsPath
     public const string LoadingPanel = "Prefabs/Public/LoadingPanel";
     public const string Toast = "Windows/Toast";
     public const string ToastTip = "Prefabs/Common/ToastTip";
+    public const string NoticeTip = "Prefabs/Common/NoticeTip";
+    public const string HouseBanner = "Prefabs/Common/HouseBanner";
     public const string Language = "Table/default_language";
 }

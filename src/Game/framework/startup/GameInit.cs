@@ -6,9 +6,8 @@ public sealed class GameInit : IGame
 {
     public Node? gameLanuchTf;
 
-    public void InitGame()
+    public void InitGame(GameLanuch startUp)
     {
-        var startUp = GameLanuch._instance!;
         LoaderManager.Instance.Init(AssetBundleLoader.For(startUp.Host), startUp);
         EventCenter.AddListener(FrameEventType.FrameWorkLanuch, LaunchGame);
         gameLanuchTf = startUp.Node;

@@ -133,6 +133,10 @@ public sealed class GameLanuch : Component
         if (Node.Scene is { } scene) scene.Layout = IsWide ? WideLayout : "";
     }
 
+    /// <summary>
+    /// The framework initialisers, in the order they must run on the first frame; docs/architecture.md ("The start-up
+    /// order") says what each needs from the one before.
+    /// </summary>
     public void Regist()
     {
         EventCenter.AddListener(FrameEventType.FrameWorkInit, CommonData.Instance.Init);
@@ -152,7 +156,7 @@ public sealed class GameLanuch : Component
             Log.Error("未检测到IGame启动实例!");
             return;
         }
-        game.InitGame();
+        game.InitGame(this);
     }
 
     private IEnumerator FirstFrames()

@@ -69,7 +69,7 @@ public partial class Tools : SingleTon<Tools>
         if (opener.OpenUrl(url) || !SystemOpener.IsAllowedUrl(url)) return;
         // The player can still reach the page by pasting it into a browser.
         CopyString(url);
-        FennickTools.Instance.ShowToastTip(ToastType.LangID, LinkNotOpenedNotice);
+        FennickTools.Instance.ShowNotice(GetLanguage(LinkNotOpenedNotice));
     }
 
     /// <summary>

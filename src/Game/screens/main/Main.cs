@@ -66,7 +66,7 @@ public class Main : PanelBase
     {
         EventCenter.Broadcast(EventType.PlayMusic);
         updateMusic();
-        if (GameLanuch._instance?.isUnlock != true) AdsController.Instance.AdsInstance?.ShowBanner(AdPlacement.BannerTop);
+        if (GameLanuch._instance?.isUnlock != true) AdsController.Instance.ShowBanner(AdPlacement.BannerTop);
     }
 
     public void BoyOpenDressPanel() => OpenDressPanel(AvatarType.Boy);

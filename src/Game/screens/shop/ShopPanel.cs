@@ -66,5 +66,12 @@ public class ShopPanel : PanelBase
 
     public void CloseCallBack() => PanelController.Instance.Close(PanelName);
 
+    /// <summary>A bundle bought here leaves the house banner: it offers the next one, or empties the slot.</summary>
+    public override void OnClosed()
+    {
+        base.OnClosed();
+        if (AdsController.Instance.House is { IsShowing: true } house) house.Show();
+    }
+
     private Node Content => ItemScroll.Content ?? throw new InvalidOperationException($"the shop's '{ItemScrollPath}' has no content node");
 }

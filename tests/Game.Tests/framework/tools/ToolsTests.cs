@@ -38,7 +38,7 @@ public sealed class ToolsTests : IDisposable
     [Theory]
     [InlineData("https://example.com/page", true)]
     [InlineData("file:///etc/passwd", false)]
-    public void A_link_the_system_could_not_open_is_copied_with_a_toast_and_a_refused_one_is_not(string url, bool copied)
+    public void A_link_the_system_could_not_open_is_copied_with_a_notice_and_a_refused_one_is_not(string url, bool copied)
     {
         Tools.Instance.Bind(new SystemOpener(launcher, OperatingSystemKind.Linux, _ => false), new HostSettings { ApplicationId = AppId });
         ui.Host.Clipboard = "";
@@ -47,8 +47,7 @@ public sealed class ToolsTests : IDisposable
         ui.Headless.Step(1f);
 
         Assert.Equal(copied ? url : "", ui.Host.Clipboard);
-        var toasts = ui.Host.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<Text>(includeInactive: true)).Select(t => t.Value);
-        Assert.Equal(copied, toasts.Contains(LinkCopiedText));
+        Assert.Equal(copied ? LinkCopiedText : null, FennickTools.Instance.Notice?.Shown);
     }
 
     [Theory]
