@@ -66,8 +66,11 @@ public sealed class BenchRunner
         MarkPeak("editor opened, dragged and closed");
         // Early, before the interstitial that a tab opens once a minute has passed would cover the editor.
         var wide = WideEditor();
+        // One cycle back at the first size before the first sample, so the cycles' growth is theirs alone.
+        OpenEditor();
+        CloseEditor();
         var afterFirst = MemorySample.Take();
-        for (var cycle = 1; cycle < EditorCycles; cycle++)
+        for (var cycle = 2; cycle < EditorCycles; cycle++)
         {
             OpenEditor();
             CloseEditor();

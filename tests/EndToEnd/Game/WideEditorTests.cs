@@ -22,7 +22,7 @@ public sealed class WideEditorTests(DisplayFixture fixture)
     [InlineData(1920, 1080, 24)]
     public void The_wide_editor_shows_a_large_avatar_every_tab_and_many_items_with_nothing_over_anything(int width, int height, int minCells)
     {
-        using var game = new GameProcess(fixture.Display, "wide", "--window", $"{width}x{height}", "--unlock-all");
+        using var game = new GameProcess(fixture.Display, "editor", "--window", $"{width}x{height}", "--unlock-all");
         game.WaitForDump(d => d.Find(Menu.Boy) is { Width: > 0 } && d.Find(Loading) is null, GameProcess.StartTimeout);
         game.Click(Menu.Girl);
         game.WaitForDump(d => d.Find(Editor.Tab(Bangs)) is { Width: > 0 } && d.Find(Loading) is null, GameProcess.StartTimeout);
