@@ -13,6 +13,7 @@ namespace DressUp.Game.Tests.screens;
 public class WindowShapeTests
 {
     private const string Menu = "GameLanuch/CanvasRoot/Canvas/Main";
+    private const string HouseBannerPath = "GameLanuch/CanvasRoot/CanvasAD/HouseBanner";
 
     /// <summary>The smallest side of a button that a mouse still hits without aiming, in a desktop window and in a tiny one.</summary>
     private const float MinButtonSide = 32f;
@@ -74,6 +75,34 @@ public class WindowShapeTests
         Assert.True(problems.Count == 0, $"at {width}x{height}:\n" + string.Join("\n", problems));
     }
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_banner_slot_covers_no_button_of_any_screen(int width, int height)
+    {
+        using var game = new EditorGame(width: width, height: height);
+        var banner = game.Find(HouseBannerPath);
+        var problems = new List<string>();
+        foreach (var (screen, open) in new (string, Action)[]
+        {
+            ("main menu", () => { }),
+            ("sign-in", () => game.Headless.Click($"{Menu}/{Main.SignButtonPath}")),
+            ("gallery", () => game.Headless.Click($"{Menu}/{Main.WorksButtonPath}")),
+            ("shop", () => game.Headless.Click($"{Menu}/{Main.ShopButtonPath}")),
+            ("editor", () => { game.Headless.Click($"{Menu}/{Main.GirlButtonPath}"); game.Headless.WaitForPanel(); }),
+        })
+        {
+            open();
+            game.Headless.Step(PanelOpenSeconds);
+            Assert.True(banner.ActiveInHierarchy, $"no banner over the {screen}");
+            var slot = game.Headless.Host.Viewport.ScreenToWindow(banner.ScreenRect);
+            foreach (var (path, rect) in Reachable(game, FrontPanel(game)))
+                if (Overlap(slot, rect)) problems.Add($"{screen}: the banner {slot} covers {path} at {rect}");
+            if (screen != "editor") PanelController.Instance.CloseFrontWindow();
+            game.Headless.Step(PanelOpenSeconds);
+        }
+        Assert.True(problems.Count == 0, $"at {width}x{height}:\n" + string.Join("\n", problems));
+    }
+
     /// <summary>Window, play area and whether the screens take the wide layout.</summary>
     public static TheoryData<int, int, RectI, bool> PlayAreas => new()
     {
@@ -102,24 +131,36 @@ public class WindowShapeTests
         var host = game.Headless.Host;
         var window = new RectF(0f, 0f, host.Viewport.WindowWidth, host.Viewport.WindowHeight);
         var minSide = host.Viewport.WindowHeight >= DesktopHeight ? MinButtonSide : MinButtonSideTiny;
+        foreach (var (path, r) in Reachable(game, null))
+        {
+            var inside = r.X >= window.X - 0.5f && r.Y >= window.Y - 0.5f && r.XMax <= window.XMax + 0.5f && r.YMax <= window.YMax + 0.5f;
+            if (!inside || MathF.Min(r.Width, r.Height) < minSide) problems.Add($"{screen}: {path} at {r}");
+        }
         var front = FrontPanel(game);
-        var reachable = new List<(string Path, RectF Rect)>();
-        foreach (var root in host.Scene.Roots)
-            foreach (var selectable in root.GetComponentsInChildren<Selectable>())
-            {
-                // Cells of a scrolled list are reached by scrolling: their list's viewport is what must fit.
-                if (!selectable.IsActiveAndEnabled || UnderMask(selectable.Node)) continue;
-                var r = host.Viewport.ScreenToWindow(selectable.Node.ScreenRect);
-                var inside = r.X >= window.X - 0.5f && r.Y >= window.Y - 0.5f && r.XMax <= window.XMax + 0.5f && r.YMax <= window.YMax + 0.5f;
-                if (!inside || MathF.Min(r.Width, r.Height) < minSide)
-                    problems.Add($"{screen}: {selectable.Node.Path} at {r}");
-                if (selectable.Node.IsChildOf(front)) reachable.Add((selectable.Node.Path, r));
-            }
+        var reachable = Reachable(game, front);
         if (reachable.Count == 0) problems.Add($"{screen}: no button of {front.Path} can be reached");
         for (var i = 0; i < reachable.Count; i++)
             for (var j = i + 1; j < reachable.Count; j++)
                 if (Overlap(reachable[i].Rect, reachable[j].Rect))
                     problems.Add($"{screen}: {reachable[i].Path} at {reachable[i].Rect} overlaps {reachable[j].Path} at {reachable[j].Rect}");
+    }
+
+    /// <summary>
+    /// The buttons the player can reach, in window pixels, of <paramref name="panel"/> or of every screen: cells of a
+    /// scrolled list are reached by scrolling, so their list's viewport is what must fit.
+    /// </summary>
+    private static List<(string Path, RectF Rect)> Reachable(EditorGame game, Node? panel)
+    {
+        var host = game.Headless.Host;
+        var found = new List<(string, RectF)>();
+        foreach (var root in host.Scene.Roots)
+            foreach (var selectable in root.GetComponentsInChildren<Selectable>())
+            {
+                if (!selectable.IsActiveAndEnabled || UnderMask(selectable.Node)) continue;
+                if (panel is not null && !selectable.Node.IsChildOf(panel)) continue;
+                found.Add((selectable.Node.Path, host.Viewport.ScreenToWindow(selectable.Node.ScreenRect)));
+            }
+        return found;
     }
 
     /// <summary>A test ad panel is closed only by its own buttons or its time running out; the test closes it outright.</summary>
