@@ -17,19 +17,45 @@ public sealed class WideEditorTests(DisplayFixture fixture)
     private const float MinCellSide = 64f;
     private const float MinSpan = 0.85f;
 
+    private static readonly string Cells = $"{Editor.Items}/DressItemScroll{Bangs}/Content/";
+
     [DisplayTheory]
     [InlineData(1280, 720, 20)]
     [InlineData(1920, 1080, 24)]
     public void The_wide_editor_shows_a_large_avatar_every_tab_and_many_items_with_nothing_over_anything(int width, int height, int minCells)
     {
         using var game = new GameProcess(fixture.Display, "editor", "--window", $"{width}x{height}", "--unlock-all");
+        OpenBangs(game);
+        var dump = game.WaitForDump(d => d.Nodes.Count(n => n.Path.StartsWith(Cells, StringComparison.Ordinal)) > minCells, GameProcess.ChangeTimeout);
+        game.Screenshot($"wide-editor-{width}x{height}");
+        AssertWide(dump, width, height, minCells);
+    }
+
+    [DisplayFact]
+    public void A_portrait_window_dragged_landscape_gets_the_wide_editor_with_the_open_category_kept()
+    {
+        using var game = new GameProcess(fixture.Display, "reshape", "--window", "540x960", "--unlock-all");
+        OpenBangs(game);
+        game.Resize(1280, 720);
+        // The tab column is taller than wide only in the wide layout.
+        var dump = game.WaitForDump(d => d.WindowWidth == 1280 && d.Find(Editor.Tabs) is { } t && t.Height > t.Width, GameProcess.ChangeTimeout);
+        game.Screenshot("reshaped-editor");
+        AssertWide(dump, 1280, 720, 20);
+        Assert.True(dump.Get(Editor.MoveHint).Width > 0, "the open category, Bangs, lost its move hint");
+    }
+
+    private static void OpenBangs(GameProcess game)
+    {
         game.WaitForDump(d => d.Find(Menu.Boy) is { Width: > 0 } && d.Find(Loading) is null, GameProcess.StartTimeout);
         game.Click(Menu.Girl);
         game.WaitForDump(d => d.Find(Editor.Tab(Bangs)) is { Width: > 0 } && d.Find(Loading) is null, GameProcess.StartTimeout);
         game.Click(Editor.Tab(Bangs));
-        var cells = $"{Editor.Items}/DressItemScroll{Bangs}/Content/";
-        var dump = game.WaitForDump(d => d.Nodes.Count(n => n.Path.StartsWith(cells, StringComparison.Ordinal)) > minCells, GameProcess.ChangeTimeout);
-        game.Screenshot($"wide-editor-{width}x{height}");
+        game.WaitForDump(d => d.Find(Editor.MoveHint) is { Width: > 0 }, GameProcess.ChangeTimeout);
+    }
+
+    private static void AssertWide(UiDump dump, int width, int height, int minCells)
+    {
+        var cells = Cells;
 
         var window = new UiNode("window", 0, 0, width, height, null);
         Assert.True(dump.Get(Editor.Avatar).Height >= MinAvatarShare * height, $"the avatar is {dump.Get(Editor.Avatar)}");
