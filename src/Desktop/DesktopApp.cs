@@ -11,7 +11,7 @@ namespace DressUp.Desktop;
 /// <summary>Puts the backend and the scene together and runs the frame loop until the player quits.</summary>
 public static class DesktopApp
 {
-    public static int Run(DesktopOptions options, AppPaths paths, IClock clock)
+    public static int Run(DesktopOptions options, AppPaths paths, IClock clock, DataFolderLock? folderLock, CrashHandler crash)
     {
         var sceneName = SceneCatalog.Resolve(options.Scene ?? SceneCatalog.Default);
         if (sceneName is null)
@@ -41,6 +41,7 @@ public static class DesktopApp
             Renderer = bench?.Renderer ?? (IRenderer)renderer,
             Audio = audio,
         });
+        crash.Rescue = host.Rescue;
         SetWindowIcon(window, host.Sprites);
         var launch = DesktopPlatform.Connect(host, options);
         SceneCatalog.RegisterComponents(sceneName, host.Components, launch);
@@ -54,7 +55,11 @@ public static class DesktopApp
         host.Scene.Instantiate(template);
         var scene = new GameHostScene(host, bench?.Renderer ?? (IRenderer)renderer);
         var dump = options.UiDumpFile is null ? null : new UiDumpWriter(options.UiDumpFile);
-        var loop = new FrameLoop(window, scene, clock, dump) { RaiseAsked = () => RaiseRequest.Take(paths.PersistentDataPath) };
+        var loop = new FrameLoop(window, scene, clock, dump)
+        {
+            RaiseAsked = () => RaiseRequest.Take(paths.PersistentDataPath),
+            Woken = () => folderLock?.Refresh(),
+        };
 
         if (bench is not null)
         {

@@ -8,4 +8,6 @@ public static class ExitCodes
     public const int NoDisplay = 3;
     public const int AlreadyRunning = 4;
     public const int DataFolderUnusable = 5;
+    /// <summary>An exception no code caught ended the game (after it was logged and what the game held was written).</summary>
+    public const int Crashed = 6;
 }

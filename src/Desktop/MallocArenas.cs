@@ -23,7 +23,8 @@ internal static class MallocArenas
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            MallOpt(ArenaMaxOption, Arenas);
+            // A refusal only costs the memory the option saves; the game runs the same, so there is nothing to report.
+            _ = MallOpt(ArenaMaxOption, Arenas);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -30,6 +30,7 @@ var clock = new SystemClock();
 // The console hears everything from here on, so nothing that fails below goes unseen.
 var console = new ConsoleLogSink();
 Log.AddSink(console);
+DiagnosticsPort.CloseInPublishedBuild();
 try
 {
     var paths = DataFolder.Open(contentRoot, options.DataDir, out var refusal);
@@ -50,9 +51,11 @@ try
     }
     using var logFile = new FileLogSink(paths.LogFile, () => clock.UtcNow);
     Log.AddSink(logFile);
+    using var crash = new CrashHandler(paths.LogFile, ExitCodes.Crashed,
+        message => SdlMessageBox.ShowError(AppPaths.AppFolderName, message), Environment.Exit).Install();
     try
     {
-        return DesktopApp.Run(options, paths, clock);
+        return DesktopApp.Run(options, paths, clock, folderLock, crash);
     }
     finally
     {

@@ -47,7 +47,7 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 
     private SDL_Renderer* Current => slot.Renderer;
 
-    public Vector2 MeasureText(string value, float fontSize) => text.Measure(value, fontSize);
+    public Vector2 MeasureText(string text, float fontSize) => this.text.Measure(text, fontSize);
 
     public void Render(DrawList list)
     {

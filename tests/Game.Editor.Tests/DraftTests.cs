@@ -91,10 +91,10 @@ public sealed class DraftTests : IDisposable
         OpenTab(BigEquipType.Dialog);
         Pick(DressData.Instance.GetListByDressBigEquipType((int)BigEquipType.Dialog)
             .First(id => DressData.Instance.DressUpTableDic[id].dressModel != DressModel.Delete));
-        game.Headless.ClickAt(LiveAvatar.Body!.inputText!.Node.ScreenRect.Center);
+        game.Headless.ClickAt(DressData.Instance.Worn!.Body.inputText!.Node.ScreenRect.Center);
         game.Headless.Type("Hi there");
         var before = Snapshot();
-        Assert.NotEqual(1f, DressData.Instance.SnapshotAvatar(LiveAvatar.Body!).BodyScaleDic[BigEquipType.Bangs].scaleX);
+        Assert.NotEqual(1f, DressData.Instance.SnapshotAvatar(DressData.Instance.Worn!.Body).BodyScaleDic[BigEquipType.Bangs].scaleX);
         game.Headless.Close();
 
         Restart();
@@ -107,7 +107,7 @@ public sealed class DraftTests : IDisposable
         Assert.Equal(AvatarType.Girl, DressData.Instance.DressAvatarType);
         Assert.False(DressData.Instance.isEdit);
         Assert.Equal(before, Snapshot());
-        Assert.Equal("Hi there", LiveAvatar.Body!.GetDialogText());
+        Assert.Equal("Hi there", DressData.Instance.Worn!.Body.GetDialogText());
         Assert.True(File.Exists(DraftPath), "the draft stays until it is saved or given up");
     }
 
@@ -316,7 +316,7 @@ public sealed class DraftTests : IDisposable
 
     private EditorDraft StoredDraft() => DraftCodec.Decode(File.ReadAllBytes(DraftPath), (_, _) => true);
 
-    private static string Snapshot() => JsonSerializer.Serialize(DressData.Instance.SnapshotAvatar(LiveAvatar.Body!), new JsonSerializerOptions { IncludeFields = true });
+    private static string Snapshot() => JsonSerializer.Serialize(DressData.Instance.SnapshotAvatar(DressData.Instance.Worn!.Body), new JsonSerializerOptions { IncludeFields = true });
 
     private static bool IsShown<T>() where T : PanelBase => WorksGame.Open<T>() is { isCaching: false } panel && panel.panelTransform.ActiveInHierarchy;
 

@@ -7,7 +7,7 @@ namespace DressUp.Game.Tests.editor;
 public class EditModeTests
 {
     [Fact]
-    public void A_work_opens_with_its_parts_colours_and_text_and_gains_the_categories_it_lacks()
+    public void A_work_opens_with_its_parts_colours_and_text_and_editing_it_leaves_the_record_as_it_was()
     {
         using var game = new EditorGame();
         var work = new AvatarDressData
@@ -25,13 +25,12 @@ public class EditModeTests
         var dress = EditorGame.Dress;
         Assert.True(dress.isEdit);
         Assert.Equal((7, "Mia"), (dress.MyAvararDressData.roleID, dress.MyAvararDressData.roleName));
-        Assert.Same(work.BodyDataDic, dress.DressBodyDataDic);
         Assert.Equal(DressCategories.All, dress.DressBodyDataDic.Keys.Order());
         Assert.Equal(DressCategories.None, dress.DressBodyDataDic[BigEquipType.Hat]);
         Assert.Equal(205, dress.DressBodyDataDic[BigEquipType.Bangs]);
         Assert.Equal(work.ReadHairColor(), dress.HairColor);
         Assert.Equal(work.ReadBodyColor().ToColor(), game.AvatarPart("1_body").GetComponent<Image>()!.Color);
-        Assert.Equal("hi!", LiveAvatar.Body!.GetDialogText());
+        Assert.Equal("hi!", DressData.Instance.Worn!.Body.GetDialogText());
         Assert.All(DressCategories.All, category => Assert.Empty(dress.OldDressIDDic[category]));
         // The marks show the work's colours, not the colours the editor opens with.
         var marked = dress.DressColorDic[BigEquipType.Body].Values.Cast<ColorItem>().Single(cell => cell.check.ActiveSelf);
@@ -41,6 +40,8 @@ public class EditModeTests
         game.ClickItem(1701);
         Assert.Equal(1701, dress.DressBodyDataDic[BigEquipType.Hat]);
         Assert.Equal([DressCategories.None], dress.OldDressIDDic[BigEquipType.Hat]);
+        // The gallery and the draft hold the record: only a save may change what it says.
+        Assert.Equal(new Dictionary<BigEquipType, int> { [BigEquipType.Body] = 102, [BigEquipType.Bangs] = 205 }, work.BodyDataDic);
     }
 
     public static TheoryData<string, List<object>?> NoWork() => new()
@@ -59,6 +60,6 @@ public class EditModeTests
         var dress = EditorGame.Dress;
         Assert.False(dress.isEdit);
         Assert.Equal(101, dress.DressBodyDataDic[BigEquipType.Body]);
-        Assert.NotNull(LiveAvatar.Body);
+        Assert.NotNull(DressData.Instance.Worn);
     }
 }

@@ -39,7 +39,7 @@ public sealed class GalleryScenario(FrameDriver frames, GameProbe probe, BenchWi
     /// Added open time per work from the middle size to the largest, over the same from the smallest to the middle;
     /// null when the smaller step did not grow measurably, so there is no slope to compare with.
     /// </summary>
-    private static double? SlopeRatio(IReadOnlyList<GallerySize> sizes)
+    private static double? SlopeRatio(List<GallerySize> sizes)
     {
         if (sizes.Count < 3) return null;
         var low = (sizes[1].OpenMs - sizes[0].OpenMs) / (sizes[1].Works - sizes[0].Works);

@@ -38,6 +38,9 @@ public sealed class FrameLoop
     /// <summary>Asked whenever the idle loop wakes: true brings the window to the front.</summary>
     public Func<bool>? RaiseAsked { get; init; }
 
+    /// <summary>Run whenever the idle loop wakes, before <see cref="RaiseAsked"/>: the data folder's lock is checked here.</summary>
+    public Action? Woken { get; init; }
+
     /// <summary>
     /// Raised after the first frame in which the scene drew anything (the splash stood in until then); the bench
     /// times start-up to here.
@@ -55,6 +58,7 @@ public sealed class FrameLoop
                 if (dump is not null) wait = Min(wait, dump.DueIn(clock.SecondsSinceStart));
                 if (scene.IdleWaitLimit is { } limit) wait = Min(wait, limit);
                 window.WaitForEvents(wait);
+                Woken?.Invoke();
                 if (RaiseAsked?.Invoke() == true) window.Raise();
                 if (!window.HasPendingInput && !window.CloseRequested && !scene.NeedsRedraw)
                 {

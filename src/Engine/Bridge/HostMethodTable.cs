@@ -44,7 +44,7 @@ public sealed class HostMethodTable
         if (result is null && default(T) is null) return default!;
         if (typeof(T) == typeof(int) && result is long or short or byte or sbyte or ushort or uint)
         {
-            var wide = System.Convert.ToInt64(result);
+            var wide = System.Convert.ToInt64(result, System.Globalization.CultureInfo.InvariantCulture);
             if (wide is >= int.MinValue and <= int.MaxValue) return (T)(object)(int)wide;
         }
         throw new HostBridgeException(

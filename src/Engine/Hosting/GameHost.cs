@@ -58,6 +58,9 @@ public sealed class GameHost
     public TweenManager Tweens { get; } = new();
     public RoutineScheduler Routines { get; }
     public EventSystem Events { get; } = new();
+
+    /// <summary>The keyboard focus over the controls on screen, and its ring.</summary>
+    public FocusNavigator KeyboardFocus { get; } = new();
     public IAudioDevice Audio { get; }
     public Resources Resources { get; }
     public Prefs Prefs { get; }
@@ -94,6 +97,17 @@ public sealed class GameHost
 
     /// <summary>Quits at the next frame, as a closed window does, without asking <see cref="QuitGuard"/>.</summary>
     public void Quit() => quitAsked = true;
+
+    /// <summary>
+    /// The process is about to end on a fault: every component writes what it holds as it would on a quit (the
+    /// editor's draft, the pending saves), and so do the preferences. Called from the failing thread, so each step
+    /// stands alone.
+    /// </summary>
+    public void Rescue()
+    {
+        Broadcast("OnApplicationQuit", c => c.OnApplicationQuit());
+        Prefs.Save(retryAfterFailure: true);
+    }
 
     /// <summary>
     /// False when the next frame would change nothing unless an input event arrives: no tween, routine or
@@ -206,6 +220,7 @@ public sealed class GameHost
         Phase("input", PollInput);
         Phase("focus", ReportFocus);
         Phase("pointer events", () => Events.Process(Input));
+        Phase("keyboard focus", MoveKeyboardFocus);
         Phase("cursor", ShowCursor);
         Phase("update", UpdateComponents);
         Phase("routines", () => Routines.Resume(endOfFrame: false));
@@ -226,6 +241,12 @@ public sealed class GameHost
             inputQueue.Fill(window);
         }
         Input.Update(inputQueue.TakeFrame(), Viewport);
+    }
+
+    private void MoveKeyboardFocus()
+    {
+        KeyboardFocus.Process(Input, Events);
+        if (KeyboardFocus.Changed) Scene.MarkDirty();
     }
 
     private void FollowViewport()
@@ -331,11 +352,13 @@ public sealed class GameHost
         if (Viewport.HasMargin)
         {
             drawer.Build(Scene, sceneList, Events.HitTargets, TextMeasurer, screen);
+            AddFocusRing(sceneList, screen.Y);
             Viewport.Compose(sceneList, LastDrawList);
         }
         else
         {
             drawer.Build(Scene, LastDrawList, Events.HitTargets, TextMeasurer, screen);
+            AddFocusRing(LastDrawList, screen.Y);
         }
         Scene.ClearDirty();
         rendered = false;
@@ -349,6 +372,11 @@ public sealed class GameHost
         renderedOnce = true;
         previousList.Clear();
         foreach (var c in LastDrawList.Commands) previousList.Add(c);
+    }
+
+    private void AddFocusRing(DrawList list, float screenHeight)
+    {
+        if (KeyboardFocus is { RingShown: true, Focused: { } focused }) FocusRing.AddTo(list, focused.ScreenRect, screenHeight);
     }
 
     private static bool SameCommands(DrawList a, DrawList b)

@@ -61,6 +61,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            // A pipe or a device there would block the open, and the game with it.
+            if (DataFile.IsSpecial(path)) return null;
             var existing = new FileInfo(path);
             if (existing.Exists && existing.Length > MaxBytesAtOpen)
                 File.Move(path, path + RolledSuffix, overwrite: true);

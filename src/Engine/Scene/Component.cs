@@ -64,6 +64,8 @@ public abstract class Component
     /// <summary>Runs <paramref name="routine"/> now up to its first yield, then resumes it frame by frame.</summary>
     public Routine StartRoutine(IEnumerator routine) => Host.Routines.Start(this, routine);
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822:Mark members as static",
+        Justification = "The pair of StartRoutine: a component starts and stops its own routines through the same instance API.")]
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of game time, unless this component is destroyed first.</summary>

@@ -58,14 +58,23 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// A fresh temporary file beside <paramref name="path"/>, named so that <see cref="SweepAbandoned"/> knows its
+    /// writer: a write that does its own rename (one that must not replace a file) takes its temporary file here.
+    /// </summary>
+    public static string TempPathFor(string path)
+    {
+        var full = Path.GetFullPath(path);
+        return Path.Combine(Path.GetDirectoryName(full)!, $".{Path.GetFileName(full)}.{Environment.ProcessId}.{Guid.NewGuid():N}{TempSuffix}");
+    }
+
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => WriteAllBytes(path, bytes, stream => stream);
 
     /// <summary>As above, writing through <paramref name="wrapTemp"/> so tests can make the write fail midway.</summary>
     internal static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, Func<Stream, Stream> wrapTemp)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.{Guid.NewGuid():N}{TempSuffix}");
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temp = TempPathFor(path);
         try
         {
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))

@@ -133,7 +133,7 @@ public sealed class Prefs
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            bytes = DataFile.ReadAllBytes(file);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -34,7 +34,11 @@ internal static class EngineComponents
             c.Ellipsis = f.Bool("ellipsis", false);
             c.LineSpacing = f.Float("lineSpacing", 1f);
         });
-        r.Register<Button>("Button", ReadSelectable);
+        r.Register<Button>("Button", (c, f) =>
+        {
+            ReadSelectable(c, f);
+            c.IsDefault = f.Bool("isDefault", false);
+        });
         r.Register<Toggle>("Toggle", (c, f) =>
         {
             ReadSelectable(c, f);

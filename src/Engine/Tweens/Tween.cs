@@ -105,7 +105,7 @@ public abstract class Tween
 
     protected float Progress(float time) => Duration > 0f ? Easing.Evaluate(Ease, Math.Clamp(time / Duration, 0f, 1f)) : 1f;
 
-    private void Fire(Action? callback)
+    private static void Fire(Action? callback)
     {
         if (callback is null) return;
         try

@@ -5,6 +5,9 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public UiEvent OnClick { get; private set; } = new();
 
+    /// <summary>The dialog's answer that Enter gives when no control has the keyboard focus (the safe one, never a delete).</summary>
+    public bool IsDefault { get; set; }
+
     public void OnPointerClick(PointerEventData e)
     {
         if (IsInteractable) OnClick.Invoke();

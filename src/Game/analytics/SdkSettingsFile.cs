@@ -83,7 +83,7 @@ public static class SdkSettingsFile
         }
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(file)) is JsonObject json) return json;
+            if (JsonNode.Parse(DataFile.ReadAllText(file)) is JsonObject json) return json;
             Log.Error($"settings: {file} is not a JSON object; it is ignored");
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)

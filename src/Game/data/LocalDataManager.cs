@@ -51,7 +51,10 @@ public class LocalDataManager : SingleTon<LocalDataManager>
     /// type the game stores (the unlock map and the avatar record included): a file naming any other type is refused.
     /// </summary>
     public void Bind(string persistentDataPath, SaveTypeTable saveTypes, Func<DateTime> utcNow) =>
-        library = new SaveFileLibrary(persistentDataPath, saveTypes, utcNow);
+        library = new SaveFileLibrary(persistentDataPath, saveTypes, utcNow) { WriteFile = (file, bytes) => DiskWriter(file, bytes) };
+
+    /// <summary>Where every save file's bytes go; tests put a writer here that fails or is killed between two writes.</summary>
+    internal Action<string, byte[]> DiskWriter { get; set; } = (file, bytes) => AtomicFile.WriteAllBytes(file, bytes);
 
     /// <summary>The data folder every save path is relative to.</summary>
     public string DataFolder => Library.RootFolder;

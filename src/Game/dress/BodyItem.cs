@@ -31,6 +31,8 @@ public class BodyItem : IAvatarView
     private readonly ILoader loader;
     /// <summary>Where the template puts each category's node, which is where an unmoved part belongs.</summary>
     private readonly Dictionary<BigEquipType, Placement> homes = new();
+    /// <summary>The item each category shows now, as last drawn; what the drag handle and the saved placements follow.</summary>
+    private readonly Dictionary<BigEquipType, int> shown = new();
 
     /// <summary>Binds a template instance and draws with the sprites of the installed loader.</summary>
     /// <exception cref="InvalidOperationException">No loader is installed yet.</exception>
@@ -72,6 +74,7 @@ public class BodyItem : IAvatarView
     {
         var parts = PlanParts(DressBodyDataDic);
         DrawParts(parts, BrowWorn(DressBodyDataDic));
+        RememberShown(DressBodyDataDic);
     }
 
     /// <summary>Draws a whole saved work: face flag, parts, colours, placements and bubble text.</summary>
@@ -91,6 +94,7 @@ public class BodyItem : IAvatarView
 
         isBrowShow = record.isBrowShow;
         DrawParts(parts, BrowWorn(record.BodyDataDic));
+        RememberShown(record.BodyDataDic);
         UpdateBodyColor(skin.ToColor());
         UpdateHairColor(hair.ToColor());
         // A part the work did not move stands where the template puts it, whatever this avatar showed before.
@@ -148,12 +152,11 @@ public class BodyItem : IAvatarView
         node.LocalScale = home.Scale;
     }
 
-    /// <summary>Aims the drag handle at the open category's part when that part is worn and movable, else hides it.</summary>
-    public void DressUpMove(IMoveHandle moveItem)
+    /// <summary>Aims the drag handle at the category's part when that part is shown and movable, else hides it.</summary>
+    public void DressUpMove(IMoveHandle moveItem, BigEquipType category)
     {
-        var category = Dress.currentOpenGroup;
         var movable = Dress.FilePathTableDic.TryGetValue((int)category, out var record) && record.ismovezoom;
-        var worn = Dress.DressBodyDataDic.GetValueOrDefault(category, DressCategories.None) != DressCategories.None;
+        var worn = shown.GetValueOrDefault(category, DressCategories.None) != DressCategories.None;
         var node = movable && worn ? CategoryNode(category) : null;
         if (node is null)
         {
@@ -281,10 +284,16 @@ public class BodyItem : IAvatarView
             if (FixedNode(name)?.GetComponent<Image>() is { } image) image.Color = color;
     }
 
-    /// <summary>The movable worn parts of the editor's part map, each with the key its placement is saved under.</summary>
+    private void RememberShown(Dictionary<BigEquipType, int>? map)
+    {
+        foreach (var category in DressCategories.All)
+            shown[category] = map?.GetValueOrDefault(category, DressCategories.None) ?? DressCategories.None;
+    }
+
+    /// <summary>The movable parts this avatar shows, each with the key its placement is saved under.</summary>
     private IEnumerable<(BigEquipType Key, Node Node)> MovableWornNodes()
     {
-        foreach (var (category, id) in Dress.DressBodyDataDic)
+        foreach (var (category, id) in shown)
         {
             if (id == DressCategories.None) continue;
             if (!Dress.FilePathTableDic.TryGetValue((int)category, out var record) || !record.ismovezoom) continue;

@@ -27,6 +27,8 @@ public class DressData : SingleTon<DressData>
 
     /// <summary>The avatar of the open editor; none until an editor has been opened.</summary>
     public IAvatarView? DressBodyItem;
+    /// <summary>The open editor's avatar with the one way its parts and colours change; none until an editor was opened.</summary>
+    public WornParts? Worn;
     /// <summary>The open editor edits a saved work rather than building a new avatar.</summary>
     public bool isEdit;
     public Dictionary<int, DressUpJsonObject> DressUpTableDic = new();
@@ -110,17 +112,36 @@ public class DressData : SingleTon<DressData>
     /// <summary>Records an unlocked item; the save data is written, and reaches the disk, only when the item is new.</summary>
     public void SaveAllUnlockItem(int bigID, int id)
     {
-        var category = (BigEquipType)bigID;
-        if (!AllUnlockItem.TryGetValue(category, out var unlocked))
-        {
-            Log.Error($"unlocked item {id} names category {bigID}, which avatars do not have; it is not recorded");
-            return;
-        }
-        if (unlocked.Contains(id)) return;
-        unlocked.Add(id);
+        if (!AddUnlock((BigEquipType)bigID, id)) return;
         LocalDataManager.Instance.SaveGlobleData(ConstClass.UnLockDressData, AllUnlockItem);
         // An unlock is what a watched video or a claimed gift earned: a crash or a closed window must not lose it.
         LocalDataManager.Instance.SyncGlobleData();
+    }
+
+    /// <summary>
+    /// Adds the catalogue items <paramref name="ids"/> to the unlock set in the global save data without writing it:
+    /// the caller writes it together with the mark that earned them (a bought bundle, a claimed day), so the disk never
+    /// holds one without the other. Returns whether any item was new.
+    /// </summary>
+    public bool StageUnlocks(IEnumerable<int> ids)
+    {
+        var added = false;
+        foreach (var id in ids)
+            if (DressPicture.Find(id) is { } item) added |= AddUnlock(item.BigEquipTypeID, id);
+        if (added) LocalDataManager.Instance.SaveGlobleData(ConstClass.UnLockDressData, AllUnlockItem);
+        return added;
+    }
+
+    private bool AddUnlock(BigEquipType category, int id)
+    {
+        if (!AllUnlockItem.TryGetValue(category, out var unlocked))
+        {
+            Log.Error($"unlocked item {id} names category {(int)category}, which avatars do not have; it is not recorded");
+            return false;
+        }
+        if (unlocked.Contains(id)) return false;
+        unlocked.Add(id);
+        return true;
     }
 
     /// <summary>Marks a granted item "new" once more, and its category when it is not marked yet.</summary>

@@ -38,23 +38,7 @@ public class ColorItem : IColorItemCell
     /// </summary>
     public void checkImage() => check.SetActive(PaletteColour() == colour);
 
-    public void ClickCallBack()
-    {
-        switch (index)
-        {
-            case BigEquipType.Body:
-                Dress.BodyColor = colour;
-                LiveAvatar.Body?.UpdateBodyColor(colour.ToColor());
-                break;
-            case BigEquipType.Bangs:
-                Dress.HairColor = colour;
-                LiveAvatar.Body?.UpdateHairColor(colour.ToColor());
-                break;
-            default:
-                return;
-        }
-        Dress.UpdateColorItemSelect((int)index);
-    }
+    public void ClickCallBack() => Dress.Worn?.SetColour(index, colour);
 
     private Color32? PaletteColour() => index switch
     {

@@ -106,37 +106,12 @@ public class DressItem : IDressItemCell
     {
         if (toggle.IsOn) return;
         toggle.IsOn = true;
-        var map = Dress.DressBodyDataDic;
-        PickHistory.RecordPick(Category, map.GetValueOrDefault(Category, DressCategories.None));
-        if (type == DressModel.Delete)
-        {
-            map[Category] = DressCategories.None;
-        }
-        else
-        {
-            map[Category] = dressid;
-            if (LiveAvatar.Body is { } body)
-            {
-                // The more recent face choice wins: a whole face over the features, or the features over it.
-                if (Category is BigEquipType.Eyes or BigEquipType.Eyebrows or BigEquipType.Nose or BigEquipType.Mouth) body.isBrowShow = false;
-                else if (Category == BigEquipType.Brow) body.isBrowShow = true;
-            }
-        }
-        // One line a pick, so a session's log (and the end-to-end tests) can tell what the player wore and in what order.
-        Log.Info($"wearing item {map[Category]} of category {Category}");
-        UpdateBodyData();
+        Dress.Worn?.Wear(Category, type == DressModel.Delete ? DressCategories.None : dressid);
         if (newsp.Node.ActiveSelf)
         {
             Dress.DressNewList.Remove(dressid);
             newsp.Node.SetActive(false);
         }
-    }
-
-    /// <summary>A new pick starts unmoved and unscaled, then the whole map is drawn again.</summary>
-    public void UpdateBodyData()
-    {
-        LiveAvatar.Body?.CleanBodyPos(Category);
-        LiveAvatar.Redraw(Dress.DressBodyDataDic);
     }
 
     public void OnSelect()

@@ -102,10 +102,8 @@ public class DressPanel : PanelBase
         InitBody();
         InitDressItem();
         keeper = panelTransform.AddComponent(new DraftKeeper(DraftStore.Instance, reopenedDraft: draft is not null));
+        panelTransform.AddComponent(new CategoryKeys());
     }
-
-    /// <summary>Draws a part map on the live avatar, when there is one, and tells the tools.</summary>
-    public void UpdateBodyData(Dictionary<BigEquipType, int> DressBodyDataDic) => LiveAvatar.Redraw(DressBodyDataDic);
 
     public override void Destroy(PanelBase panel, string name)
     {
@@ -165,40 +163,31 @@ public class DressPanel : PanelBase
     private void InitBody()
     {
         var body = new BodyItem(Scene.Instantiate(bodyItem, BodyPanel));
+        var worn = new WornParts(Dress, body);
         Dress.DressBodyItem = body;
+        Dress.Worn = worn;
         TranslateBubbleHint(body);
         if (Avatardata is { } work)
         {
             Dress.isEdit = true;
-            InitEditDress(body, work);
+            InitEditDress(worn, work);
             return;
         }
         if (draft is not null)
         {
             Dress.isEdit = draft.EditsWork;
-            InitEditDress(body, draft.Avatar);
+            InitEditDress(worn, draft.Avatar);
             return;
         }
-        UpdateBodyData(Dress.DressBodyDataDic);
-        body.UpdateBodyColor(Dress.BodyColor.ToColor());
-        body.UpdateHairColor(Dress.HairColor.ToColor());
+        worn.DrawAll();
     }
 
-    private void InitEditDress(BodyItem body, AvatarDressData work)
+    private void InitEditDress(WornParts worn, AvatarDressData work)
     {
         Dress.MyAvararDressData.roleID = work.roleID;
         Dress.MyAvararDressData.roleName = work.roleName;
         Dress.MyAvararDressData.isBrowShow = work.isBrowShow;
-        // The editor needs every category in its map; a work saved without some wears nothing there.
-        work.BodyDataDic ??= new Dictionary<BigEquipType, int>();
-        foreach (var category in DressCategories.All) work.BodyDataDic.TryAdd(category, DressCategories.None);
-        Dress.DressBodyDataDic = work.BodyDataDic;
-        body.DressUpAll(work);
-        Dress.HairColor = work.ReadHairColor();
-        Dress.BodyColor = work.ReadBodyColor();
-        // The swatches were marked against the opening colours; they should show the work's own.
-        Dress.UpdateColorItemSelect((int)BigEquipType.Body);
-        Dress.UpdateColorItemSelect((int)BigEquipType.Bangs);
+        worn.Load(work);
     }
 
     private void InitDressItem()

@@ -48,6 +48,10 @@ public class TypeItem : ICategoryTab
 
     private static DressData Dress => DressData.Instance;
 
+    public Node Node => transform;
+
+    public void Open() => toggle.IsOn = true;
+
     public void OnClickItem(bool isOn)
     {
         if (isOn && bigEquipType != Dress.currentOpenGroup) ClickCallBack();

@@ -13,6 +13,8 @@ public class SingleTon<T> where T : class, new()
     private static T? _instance;
 
     [AllowNull]
+    [SuppressMessage("Design", "CA1000:Do not declare static members on generic types",
+        Justification = "The static Instance of each derived class is what a singleton is; it is always read as Derived.Instance.")]
     public static T Instance
     {
         get => _instance ??= Create();

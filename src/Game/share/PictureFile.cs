@@ -1,4 +1,5 @@
 using System.Globalization;
+using DressUp.Engine;
 
 /// <summary>
 /// Names and writes exported pictures. A name is the UTC time on a 24-hour clock with ".png"; when it is taken,
@@ -13,6 +14,38 @@ public static class PictureFile
 
     /// <summary>Gives up after this many taken names in one second; no player takes pictures that fast.</summary>
     private const int MaxSuffix = 1000;
+
+    private const string TempBaseName = "picture";
+
+    /// <summary>Earlier builds named a picture's temporary file ".&lt;32 hex digits&gt;.tmp", without its writer.</summary>
+    private static readonly System.Text.RegularExpressions.Regex UnownedTemp = new(@"^\.[0-9a-f]{32}\.tmp$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>No export takes this long: an unowned temporary file this old was left by a killed export.</summary>
+    public static readonly TimeSpan UnownedTempAge = TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// Removes the temporary files that exports cut short by a kill left in <paramref name="folder"/>: those of
+    /// processes no longer running, and those of earlier builds once <see cref="UnownedTempAge"/> old. Returns how many.
+    /// </summary>
+    public static int SweepAbandoned(string folder, DateTime utcNow)
+    {
+        var swept = AtomicFile.SweepAbandoned(folder);
+        if (!Directory.Exists(folder)) return swept;
+        foreach (var file in Directory.EnumerateFiles(folder, ".*.tmp"))
+        {
+            if (!UnownedTemp.IsMatch(Path.GetFileName(file)) || utcNow - File.GetLastWriteTimeUtc(file) < UnownedTempAge) continue;
+            try
+            {
+                File.Delete(file);
+                swept++;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"could not remove the abandoned temporary file {file}: {ex.Message}");
+            }
+        }
+        return swept;
+    }
 
     /// <summary>The folder pictures go to, below the user's pictures folder.</summary>
     public static string FolderIn(string picturesPath) => Path.Combine(picturesPath, AppFolder);
@@ -33,7 +66,7 @@ public static class PictureFile
     public static string Write(string folder, DateTime utcNow, byte[] png)
     {
         Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder, $".{Guid.NewGuid():N}.tmp");
+        var temp = AtomicFile.TempPathFor(Path.Combine(folder, TempBaseName));
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))

@@ -107,7 +107,7 @@ public class PanelController : SingleTon<PanelController>
         where T : PanelBase, new()
     {
         EventTrack?.Invoke(OpenPanelEvent, PanelNameProperty, typeof(T).FullName!);
-        Open(typeof(T), para);
+        Open<T>(para);
     }
 
     /// <summary>Shows the loading screen, builds <paramref name="panel"/> behind it and opens it about a second later.</summary>

@@ -27,6 +27,7 @@ public sealed class AnalyticsEventLog(string folder, Func<DateTime> utcNow)
         try
         {
             Directory.CreateDirectory(folder);
+            if (DataFile.IsSpecial(FilePath)) throw new IOException($"{FilePath} is not a regular file");
             using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
             var bytes = System.Text.Encoding.UTF8.GetBytes(line);
             file.Write(bytes);

@@ -89,7 +89,7 @@ public sealed class UserPropertyStore
         string text;
         try
         {
-            text = File.ReadAllText(FilePath);
+            text = DataFile.ReadAllText(FilePath);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

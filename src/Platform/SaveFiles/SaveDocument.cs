@@ -21,9 +21,10 @@ internal sealed class SaveDocument
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 
+    /// <summary>The key's value; a key that is absent or holds null gives false, so the caller's default applies.</summary>
     public bool TryGet<T>(string key, out T value)
     {
-        if (!entries.TryGetValue(key, out var entry))
+        if (!entries.TryGetValue(key, out var entry) || entry.Value.ValueKind == JsonValueKind.Null)
         {
             value = default!;
             return false;
@@ -101,6 +102,12 @@ internal sealed class SaveDocument
             || !entry.TryGetProperty(ValueProperty, out var value))
         {
             dropped($"key '{property.Name}' is not a {{ \"{TypeProperty}\", \"{ValueProperty}\" }} object; it is dropped");
+            return null;
+        }
+        // A null is no value of any stored type: like a value of the wrong kind, it leaves the key to its default.
+        if (value.ValueKind == JsonValueKind.Null)
+        {
+            dropped($"key '{property.Name}' holds null; it is dropped");
             return null;
         }
         var tag = tagElement.GetString()!;

@@ -34,10 +34,16 @@ public sealed class SaveFileLibrary
     public string RootFolder { get; }
 
     /// <summary>How a file's bytes are read; tests stand in a file that is locked.</summary>
-    internal Func<string, byte[]> ReadAllBytes { get; init; } = File.ReadAllBytes;
+    internal Func<string, byte[]> ReadAllBytes { get; init; } = DataFile.ReadAllBytes;
 
     /// <summary>The wait between read attempts; tests do not sleep.</summary>
     internal Action<TimeSpan> Pause { get; init; } = Thread.Sleep;
+
+    /// <summary>
+    /// How a file's bytes reach the disk: atomically, by default. Tests stand in a writer that fails, or one that stops
+    /// for good at a chosen write as a killed process would.
+    /// </summary>
+    public Action<string, byte[]> WriteFile { get; init; } = (file, bytes) => AtomicFile.WriteAllBytes(file, bytes);
 
     public SaveTypeTable Types { get; }
 
@@ -132,7 +138,7 @@ public sealed class SaveFileLibrary
         if (unreadable.Contains(Normalize(path))) return;
         try
         {
-            AtomicFile.WriteAllBytes(Resolve(path), document.Serialize());
+            WriteFile(Resolve(path), document.Serialize());
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

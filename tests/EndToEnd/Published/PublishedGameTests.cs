@@ -29,6 +29,9 @@ public sealed class PublishedGameTests(DisplayFixture fixture) : IDisposable
         // The desktop matches a window to its menu entry and icon by this class.
         var byClass = Tools.Run("xdotool", ["search", "--class", AppId], fixture.Display.ProcessEnvironment());
         Assert.Contains(game.WindowId, byClass.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        // A killed game would leave the runtime's diagnostics socket and debugger pipes in the temporary folder for good.
+        Assert.Empty(Directory.EnumerateFiles(Path.GetTempPath(), $"dotnet-diagnostic-{game.ProcessId}-*")
+            .Concat(Directory.EnumerateFiles(Path.GetTempPath(), $"clr-debug-pipe-{game.ProcessId}-*")));
     }
 
     [PublishedFact]

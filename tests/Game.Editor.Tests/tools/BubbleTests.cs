@@ -19,7 +19,7 @@ public sealed class BubbleTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private InputField Field => LiveAvatar.Body!.inputText!;
+    private InputField Field => DressData.Instance.Worn!.Body.inputText!;
 
     private IEnumerable<string> DrawnTexts() =>
         game.Headless.Host.LastDrawList.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!);

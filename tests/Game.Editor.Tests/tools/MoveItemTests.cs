@@ -168,7 +168,7 @@ public class MoveItemTests
         game.Pick(ToolsGame.Dress.GetListByDressBigEquipType((int)BigEquipType.Dialog)
             .First(id => ToolsGame.Dress.DressUpTableDic[id].dressModel != DressModel.Delete));
         Assert.True(game.Find(ToolsGame.MovePanel).ActiveSelf);
-        var field = LiveAvatar.Body!.inputText!;
+        var field = DressData.Instance.Worn!.Body.inputText!;
 
         game.Headless.ClickAt(field.Node.ScreenRect.Center);
         game.Headless.Type("Hi");

@@ -32,7 +32,7 @@ public sealed class EventCenterTests : IDisposable
         var got = new List<string>();
         EventCenter.AddListener<string>(PanelEventType.PanelClose, got.Add);
 
-        var error = Assert.Throws<Exception>(() => EventCenter.AddListener(PanelEventType.PanelClose, () => { }));
+        var error = Assert.Throws<InvalidOperationException>(() => EventCenter.AddListener(PanelEventType.PanelClose, () => { }));
 
         Assert.StartsWith("尝试为事件PanelClose添加不同类型的委托，当前事件所对应委托是", error.Message);
         EventCenter.Broadcast(PanelEventType.PanelClose, "Main");
@@ -44,7 +44,7 @@ public sealed class EventCenterTests : IDisposable
     {
         EventCenter.AddListener<float>(FrameEventType.OnAppBack, _ => { });
 
-        var error = Assert.Throws<Exception>(() => EventCenter.Broadcast(FrameEventType.OnAppBack));
+        var error = Assert.Throws<InvalidOperationException>(() => EventCenter.Broadcast(FrameEventType.OnAppBack));
 
         Assert.Equal("广播事件错误：事件OnAppBack对应的委托有不同类型", error.Message);
     }
@@ -55,7 +55,7 @@ public sealed class EventCenterTests : IDisposable
         var calls = 0;
         EventCenter.AddListener(FrameEventType.Restore, () => calls++);
 
-        var error = Assert.Throws<Exception>(() => EventCenter.RemoveListener<int>(FrameEventType.Restore, _ => { }));
+        var error = Assert.Throws<InvalidOperationException>(() => EventCenter.RemoveListener<int>(FrameEventType.Restore, _ => { }));
 
         Assert.StartsWith("移除监听错误：尝试为事件Restore移除不同类型的委托", error.Message);
         EventCenter.Broadcast(FrameEventType.Restore);

@@ -48,7 +48,7 @@ public sealed class ExportTests : IDisposable
         Assert.Equal((2400, 3200), (picture.Width, picture.Height));
         Assert.Equal(0, Pixel(picture, 4, 4).A);
         Assert.Equal(255, Pixel(picture, 1200, 1600).A);
-        Assert.True(LiveAvatar.Body!.CategoryNode(BigEquipType.Background)!.ActiveSelf, "the background is back on the live avatar");
+        Assert.True(DressData.Instance.Worn!.Body.CategoryNode(BigEquipType.Background)!.ActiveSelf, "the background is back on the live avatar");
         Assert.Null(WorksGame.Open<ExportPanel>());
     }
 

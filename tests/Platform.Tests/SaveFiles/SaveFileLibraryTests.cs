@@ -186,6 +186,8 @@ public sealed class SaveFileLibraryTests : IDisposable
         { "no value", "\"x\": {\"__type\": \"int\"}" },
         { "value of another type", "\"x\": {\"__type\": \"int\", \"value\": \"abc\"}" },
         { "null int", "\"x\": {\"__type\": \"int\", \"value\": null}" },
+        { "null list", $"\"x\": {{\"__type\": \"{Types().TagOf(typeof(Outfit[]))}\", \"value\": null}}" },
+        { "null map", $"\"x\": {{\"__type\": \"{Types().TagOf(typeof(Dictionary<Part, List<int>>))}\", \"value\": null}}" },
         { "key twice", "\"x\": {\"__type\": \"int\", \"value\": 1}, \"x\": {\"__type\": \"int\", \"value\": 2}" },
     };
 

@@ -88,6 +88,8 @@ public sealed class GameProcess : IDisposable
     public string Home { get; }
     public string WindowId { get; }
     public bool HasExited => process.HasExited;
+    public int ProcessId => process.Id;
+    public int ExitCode => process.ExitCode;
 
     /// <summary>Starts another game on this game's data folder, as the player's next start of the app.</summary>
     public GameProcess StartAgain(string nextName, params string[] extraArgs) => new(display, nextName, DataDir, program, extraArgs);

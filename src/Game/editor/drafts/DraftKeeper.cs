@@ -7,7 +7,8 @@ using DressUp.Engine;
 /// the avatar has stayed as it is for <see cref="QuietSeconds"/>, and at once when the app loses focus or quits, so
 /// that a closed window loses nothing and never waits on a dialog. An avatar brought back to how the editor opened
 /// it needs no draft. A draft the editor was reopened from stays unsaved until it is saved or given up. The
-/// categories locked against the random dress are written with the draft; a lock alone makes no draft.
+/// categories locked against the random dress are written with the draft; a lock alone makes no draft. A write the
+/// disk refuses is tried again every <see cref="PendingSaveRetry.IntervalSeconds"/>.
 /// </summary>
 public sealed class DraftKeeper : Component
 {
@@ -96,6 +97,15 @@ public sealed class DraftKeeper : Component
             return;
         }
         if (store.Write(new EditorDraft(dress.DressAvatarType, dress.isEdit, avatar, dress.LockedCategories.ToList()))) unwritten = false;
+        // A full or read-only disk may take it later, as it does the works.
+        else pending = StartRoutine(RetryLater());
+    }
+
+    private IEnumerator RetryLater()
+    {
+        yield return new WaitRealSeconds(PendingSaveRetry.IntervalSeconds);
+        pending = null;
+        Flush();
     }
 
     private static AvatarDressData? Current()

@@ -24,17 +24,33 @@ public class DraftStore : SingleTon<DraftStore>
         utcNow = clock;
     }
 
-    /// <summary>Stores the draft; false, with a log line, when the disk refuses it (the editor keeps the avatar).</summary>
+    /// <summary>Where the draft's bytes go; tests put a writer here that fails as a full disk does.</summary>
+    internal Action<string, byte[]> DiskWriter { get; set; } = (file, bytes) => AtomicFile.WriteAllBytes(file, bytes);
+
+    /// <summary>
+    /// Raised when a write fails after the last one succeeded: once while the disk keeps refusing, so the player is
+    /// told once and the retries stay quiet.
+    /// </summary>
+    public event Action? WriteFailed;
+
+    private bool failing;
+
+    /// <summary>Stores the draft; false when the disk refuses it (the editor keeps the avatar and writes it again later).</summary>
     public bool Write(EditorDraft draft)
     {
         try
         {
-            AtomicFile.WriteAllBytes(FilePath, DraftCodec.Encode(draft));
+            DiskWriter(FilePath, DraftCodec.Encode(draft));
+            if (failing) Log.Info($"the draft reached {FilePath} after all");
+            failing = false;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"the draft could not be written to {FilePath}: {ex.Message}");
+            if (failing) return false;
+            failing = true;
+            Log.Error($"the draft could not be written to {FilePath}: {ex.Message}; it is written again later");
+            WriteFailed?.Invoke();
             return false;
         }
     }
@@ -49,7 +65,7 @@ public class DraftStore : SingleTon<DraftStore>
             var length = new FileInfo(path).Length;
             if (length > DraftCodec.MaxBytes) throw new InvalidDataException($"the draft is {length} bytes, more than {DraftCodec.MaxBytes}");
             var dress = DressData.Instance;
-            var draft = DraftCodec.Decode(File.ReadAllBytes(path),
+            var draft = DraftCodec.Decode(DataFile.ReadAllBytes(path),
                 (category, id) => dress.DressUpTableDic.TryGetValue(id, out var record) && record.BigEquipTypeID == category);
             return draft.EditsWork && WorksData.Instance.ReadWork(draft.Avatar.roleID) is null ? AsNewAvatar(draft) : draft;
         }

@@ -58,19 +58,19 @@ public sealed class DownFunction : Component
     /// <summary>Puts back what the open category wore before its last pick; nothing happens when there is none.</summary>
     public void BackCallBack()
     {
-        if (PickHistory.Undo(Dress.currentOpenGroup)) ToolClicks.Track(ToolClicks.Undo);
+        if (Dress.Worn?.Undo(Dress.currentOpenGroup) == true) ToolClicks.Track(ToolClicks.Undo);
     }
 
     /// <summary>Puts back what the open category's last undo took away; nothing happens when there is none.</summary>
     public void RedoCallBack()
     {
-        if (PickHistory.Redo(Dress.currentOpenGroup)) ToolClicks.Track(ToolClicks.Redo);
+        if (Dress.Worn?.Redo(Dress.currentOpenGroup) == true) ToolClicks.Track(ToolClicks.Redo);
     }
 
     /// <summary>Opens the picture export for the editor's avatar.</summary>
     public void ExportCallBack()
     {
-        if (LiveAvatar.Body is { } body) PanelController.Instance.Open<ExportPanel>([body]);
+        if (Dress.Worn?.Body is { } body) PanelController.Instance.Open<ExportPanel>([body]);
     }
 
     public void ShareCallBack()

@@ -94,14 +94,8 @@ public sealed class MiddleFunction : Component
         ToolClicks.Track(ToolClicks.Random);
         counters.RandomNum -= 1;
         UpdateRandomBtn();
-        var map = Dress.DressBodyDataDic;
-        var before = new Dictionary<BigEquipType, int>(map);
-        RandomDress.Fill(map, allList, haveList, Dress.RandomSource, Dress.GetRandomDressUpID, Dress.LockedCategories);
-        foreach (var category in DressCategories.All)
-            if (map[category] != before.GetValueOrDefault(category, DressCategories.None)) PickHistory.ForgetRedo(category);
-        // No undo, placement reset or event: the drag area stays on the part it was bound to.
-        LiveAvatar.Body?.UpdateBodyData(map);
-        Dress.UpdateDressItemSelect((int)Dress.currentOpenGroup);
+        Dress.Worn?.DressAtRandom(map =>
+            RandomDress.Fill(map, allList, haveList, Dress.RandomSource, Dress.GetRandomDressUpID, Dress.LockedCategories));
     }
 
     public void OpenColorPanel()
@@ -125,8 +119,8 @@ public sealed class MiddleFunction : Component
     public void UpdateMovePanel()
     {
         if (moveItem is null) return;
-        var body = LiveAvatar.Body;
-        body?.DressUpMove(moveItem);
+        var body = Dress.Worn?.Body;
+        body?.DressUpMove(moveItem, Dress.currentOpenGroup);
         var movable = body is not null && moveItem.Node.ActiveSelf;
         moveUI.SetActive(movable);
         moveItem.isStartMove = movable;
@@ -192,7 +186,7 @@ public sealed class MiddleFunction : Component
     /// </summary>
     private void SetEditingAidsDrawn(bool drawn)
     {
-        if (LiveAvatar.Body?.inputText is { } bubble) bubble.Interactable = drawn;
+        if (Dress.Worn?.Body.inputText is { } bubble) bubble.Interactable = drawn;
         foreach (var graphic in moveUI.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.Enabled = drawn;
         if (moveItem is null) return;
         foreach (var graphic in moveItem.Node.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.Enabled = drawn;

@@ -47,7 +47,7 @@ public sealed class MoveItem : Component, IMoveHandle, IDragHandler, IPointerCli
     /// </summary>
     public void OnPointerClick(PointerEventData e)
     {
-        if (LiveAvatar.Body?.inputText is { IsActiveAndEnabled: true } field && field.Node.ContainsScreenPoint(e.Position))
+        if (DressData.Instance.Worn?.Body.inputText is { IsActiveAndEnabled: true } field && field.Node.ContainsScreenPoint(e.Position))
             field.OnPointerDown(e);
     }
 

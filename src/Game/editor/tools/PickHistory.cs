@@ -20,21 +20,19 @@ public static class PickHistory
     /// <summary>The category was changed outside the history (the random dress): nothing there can be redone.</summary>
     public static void ForgetRedo(BigEquipType category) => Dress.RedoDressIDDic.GetValueOrDefault(category)?.Clear();
 
-    /// <summary>Steps the category's part back; false when there is nothing to undo.</summary>
-    public static bool Undo(BigEquipType category) => Step(category, Dress.OldDressIDDic, Dress.RedoDressIDDic);
+    /// <summary>
+    /// The part to put back in the category for undo, with <paramref name="current"/> kept for redo; null when there is
+    /// nothing to undo.
+    /// </summary>
+    public static int? TakeUndo(BigEquipType category, int current) => Take(category, current, Dress.OldDressIDDic, Dress.RedoDressIDDic);
 
-    /// <summary>Steps the category's part forward again; false when there is nothing to redo.</summary>
-    public static bool Redo(BigEquipType category) => Step(category, Dress.RedoDressIDDic, Dress.OldDressIDDic);
+    /// <summary>The part to put back in the category for redo, with <paramref name="current"/> kept for undo; null when there is none.</summary>
+    public static int? TakeRedo(BigEquipType category, int current) => Take(category, current, Dress.RedoDressIDDic, Dress.OldDressIDDic);
 
-    private static bool Step(BigEquipType category, Dictionary<BigEquipType, Stack<int>> from, Dictionary<BigEquipType, Stack<int>> to)
+    private static int? Take(BigEquipType category, int current, Dictionary<BigEquipType, Stack<int>> from, Dictionary<BigEquipType, Stack<int>> to)
     {
-        if (!from.TryGetValue(category, out var stack) || stack.Count == 0) return false;
-        var map = Dress.DressBodyDataDic;
-        to[category].Push(map.GetValueOrDefault(category, DressCategories.None));
-        map[category] = stack.Pop();
-        // Drawn like a pick, so the touch area follows whether the category now wears a part.
-        LiveAvatar.Redraw(map);
-        Dress.UpdateDressItemSelect((int)category);
-        return true;
+        if (!from.TryGetValue(category, out var stack) || stack.Count == 0) return null;
+        to[category].Push(current);
+        return stack.Pop();
     }
 }

@@ -81,7 +81,7 @@ public static class EventCenter
             return;
         }
         if (current != null && current.GetType() != callBack.GetType())
-            throw new Exception(
+            throw new InvalidOperationException(
                 $"尝试为事件{eventType}添加不同类型的委托，当前事件所对应委托是{current.GetType()}，要添加的委托类型为{callBack.GetType()}");
     }
 
@@ -99,7 +99,7 @@ public static class EventCenter
             return true;
         }
         if (current.GetType() != callBack.GetType())
-            throw new Exception(
+            throw new InvalidOperationException(
                 $"移除监听错误：尝试为事件{eventType}移除不同类型的委托，当前委托类型为{current.GetType()}，要移除的委托类型为{callBack.GetType()}");
         return true;
     }
@@ -114,6 +114,6 @@ public static class EventCenter
     {
         if (!m_EventTable.TryGetValue(eventType, out var current))
             return null;
-        return current as TCallback ?? throw new Exception($"广播事件错误：事件{eventType}对应的委托有不同类型");
+        return current as TCallback ?? throw new InvalidOperationException($"广播事件错误：事件{eventType}对应的委托有不同类型");
     }
 }

@@ -35,6 +35,8 @@ public static class GameBoot
     {
         if (AtomicFile.SweepAbandoned(host.Paths.PersistentDataPath) is > 0 and var swept)
             Log.Info($"removed {swept} temporary file(s) left by writes that were cut short");
+        if (PictureFile.SweepAbandoned(PictureFile.FolderIn(host.Paths.PicturesPath), host.Time.UtcNow) is > 0 and var pictures)
+            Log.Info($"removed {pictures} temporary file(s) left in the pictures folder by exports that were cut short");
         var saveTypes = DressSaveTypes.NewTable();
         DressSaveTypes.RegisterAll(saveTypes);
         LocalDataManager.Instance.Bind(host.Paths.PersistentDataPath, saveTypes, () => host.Time.UtcNow);

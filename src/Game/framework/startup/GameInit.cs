@@ -22,6 +22,7 @@ public sealed class GameInit : IGame
             DressData.Instance.Init,
             SignInData.Instance.Init,
             ShopData.Instance.Init);
+        EarnedRewardsRepair.Run();
         DressData.Instance.BindWorks(WorksData.Instance);
         // The one scan of the works folder: odd entries are reported now, and saves only ask the numbers kept.
         _ = WorksData.Instance.Numbers;

@@ -62,7 +62,7 @@ public sealed class GameLanuch : Component
         _instance = this;
         GameBoot.Bind(Host, Launch);
         GameBoot.BindStartUp(this);
-        SaveFailureToast.Watch(LocalDataManager.Instance, Host.Time);
+        SaveFailureToast.Watch(LocalDataManager.Instance, DraftStore.Instance, Host.Time);
         saveRetry = new PendingSaveRetry(LocalDataManager.Instance, routine => StartRoutine(routine));
         readFailureNotice = new ReadFailureNotice(LocalDataManager.Instance, routine => StartRoutine(routine));
         Host.QuitGuard = UnsavedWorksGuard.HoldClose;
@@ -85,9 +85,9 @@ public sealed class GameLanuch : Component
             EventCenter.Broadcast(FrameEventType.OnBackKey);
     }
 
-    protected override void OnApplicationFocus(bool focus)
+    protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (focus)
+        if (hasFocus)
         {
             exitTime = Host.Time.RealtimeSinceStartup - beforeTime;
             EventCenter.Broadcast(FrameEventType.OnAppBack, exitTime);
@@ -165,6 +165,7 @@ public sealed class GameLanuch : Component
         yield return null;
         EventCenter.Broadcast(FrameEventType.FrameWorkLanuch);
         readFailureNotice?.GameShown();
+        StartRoutine(LoadingScreenWait.Then(FennickTools.Instance.ShowHeldToasts));
         UserTrackSDK.Instance.SetProperty(RegistDateProperty, Host.Time.UtcNow, PropertyType.Once);
         UserTrackSDK.Instance.SetProperty(TotalOpenProperty, 1, PropertyType.Add);
     }

@@ -23,6 +23,10 @@ public partial class FennickTools : SingleTon<FennickTools>
 
     private Component? startUp;
 
+    /// <summary>Toasts asked for before the tips canvas existed (a start on a read-only folder warns that early).</summary>
+    private readonly List<(ToastType Type, object Para)> held = new();
+    private bool uiShown;
+
     /// <summary>
     /// Hands in the start-up component: its host times the repeats and takes the pictures, and the share flow runs on
     /// it, so closing the panel that asked for a picture does not cut the flow short.
@@ -40,7 +44,17 @@ public partial class FennickTools : SingleTon<FennickTools>
     /// <summary>Shows a toast now when none started in the last moments and one is idle; otherwise queues its text.</summary>
     public void ShowToastTip(ToastType toastType, object para)
     {
-        if (!PrepareToasts()) return;
+        if (!PrepareToasts())
+        {
+            if (uiShown)
+            {
+                DressUp.Engine.Log.Error($"no toast shown: the tips canvas or the template '{AssetsPath.ToastTip}' is not available");
+                return;
+            }
+            held.Add((toastType, para));
+            DressUp.Engine.Log.Info("a toast waits until the tips canvas is there");
+            return;
+        }
         var text = ToastText(toastType, para);
         if (toastTipList.Count <= maxTipCount)
             toastTipList.Add(new ToastTip(tipTransform!.Scene!.Instantiate(tipPreGo!, tipTransform)));
@@ -54,6 +68,15 @@ public partial class FennickTools : SingleTon<FennickTools>
         toastTipStringList.Add(text);
     }
 
+    /// <summary>The UI is there now: the toasts asked for before it are shown, in their order.</summary>
+    public void ShowHeldToasts()
+    {
+        uiShown = true;
+        var waiting = held.ToList();
+        held.Clear();
+        foreach (var (type, para) in waiting) ShowToastTip(type, para);
+    }
+
     /// <summary>The device's API level, asked of the host bridge on every call.</summary>
     public int GetAndroidSDKVersion()
     {
@@ -65,9 +88,7 @@ public partial class FennickTools : SingleTon<FennickTools>
     {
         tipTransform ??= PanelController.Instance.panelOrders.GetValueOrDefault(PanelOrder.CanvasTips);
         tipPreGo ??= LoaderManager.Instance.loader?.LoadPrefab(AssetsPath.ToastTip);
-        if (tipTransform is not null && tipPreGo is not null) return true;
-        DressUp.Engine.Log.Error($"no toast shown: the tips canvas or the template '{AssetsPath.ToastTip}' is not available");
-        return false;
+        return tipTransform is not null && tipPreGo is not null;
     }
 
     private static string ToastText(ToastType toastType, object para)

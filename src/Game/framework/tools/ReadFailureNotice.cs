@@ -35,14 +35,6 @@ public sealed class ReadFailureNotice
     {
         if (!ready || told) return;
         told = true;
-        start(AfterLoading());
-    }
-
-    private static IEnumerator AfterLoading()
-    {
-        while (PanelController.Instance.panels.TryGetValue(typeof(LoadingPanel).FullName!, out var loading)
-               && !loading.isCaching && loading.panelTransform is { IsDestroyed: false, ActiveInHierarchy: true })
-            yield return null;
-        FennickTools.Instance.ShowToastTip(ToastType.LangID, Text);
+        start(LoadingScreenWait.Then(() => FennickTools.Instance.ShowToastTip(ToastType.LangID, Text)));
     }
 }

@@ -63,8 +63,8 @@ public class PraiseRewardPanel : PanelBase
         if (!Tools.Instance.OpenAppStore(Tools.Instance.Settings?.ApplicationId ?? ""))
             FennickTools.Instance.ShowToastTip(ToastType.LangID, ThanksToast);
         // The prompt never comes back, so the reward is recorded now: quitting in the next moments must not lose it.
-        foreach (var id in RewardIds())
-            if (DressPicture.Find(id) is { } item) DressData.Instance.SaveAllUnlockItem((int)item.BigEquipTypeID, id);
+        // All its items in one write: a crash between two would leave some locked for good.
+        if (DressData.Instance.StageUnlocks(RewardIds())) LocalDataManager.Instance.SyncGlobleData();
         // Beyond the prompt's life, so closing the prompt in the meantime does not cancel the reward panel.
         PanelController.Instance.InvokeBeyondPanels(GoodRewardCallBack, RewardDelaySeconds);
     }

@@ -48,7 +48,7 @@ public class ShopData : SingleTon<ShopData>
 
     /// <summary>
     /// Records the bundle shown at <paramref name="index"/> as bought after its video: reports the purchase, stores
-    /// the bundle as owned and marks its items new. Returns the items to hand to the reward panel.
+    /// the bundle as owned together with its items' unlocks and marks the items new. Returns the items to hand to the reward panel.
     /// </summary>
     public List<int> BuyBundle(ShopJsonObject bundle, int index)
     {
@@ -56,7 +56,12 @@ public class ShopData : SingleTon<ShopData>
         var owned = AllUnlockItem;
         // A second video for a bundle already owned still gives its items, but the bundle is owned once.
         if (!owned.Contains(bundle.ID)) owned.Add(bundle.ID);
-        AllUnlockItem = owned;
+        var store = LocalDataManager.Instance;
+        store.SaveGlobleData(ConstClass.ShopItemData, owned);
+        // "Owned" and the bundle's unlocks reach the disk in one write: a crash between two writes would leave the
+        // bundle owned with its items locked, and it can never be bought again.
+        DressData.Instance.StageUnlocks(bundle.suitGroup);
+        store.SyncGlobleData();
         var rewards = new List<int>();
         foreach (var id in bundle.suitGroup)
         {

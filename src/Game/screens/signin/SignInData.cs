@@ -90,18 +90,21 @@ public class SignInData : SingleTon<SignInData>
     }
 
     /// <summary>
-    /// Records day <paramref name="index"/> as claimed, reports it, writes the save file at once and marks the day's
-    /// items new; returns them for the reward panel, which unlocks them.
+    /// Records day <paramref name="index"/> as claimed, reports it, writes the claim and the day's unlocks to the save
+    /// file in one write and marks the items new; returns them for the reward panel.
     /// </summary>
     public List<int> ClaimDay(int index)
     {
         UserTrackSDK.Instance.EventTrack(SignEvent, SignDayProperty, index + 1);
         signInIDList.Add(index);
+        var awards = AwardsOf(index);
         var store = LocalDataManager.Instance;
         store.SaveGlobleData(ConstClass.SignInIDList, signInIDList);
+        // The ticked day and its unlocks reach the disk in one write, so a crash cannot leave a claimed day without its items.
+        DressData.Instance.StageUnlocks(awards);
         store.SyncGlobleData();
         var rewards = new List<int>();
-        foreach (var id in AwardsOf(index))
+        foreach (var id in awards)
         {
             rewards.Add(id);
             DressData.Instance.SaveDressNewID(id);

@@ -98,13 +98,14 @@ public sealed class PlacementTests : IDisposable
         var avatar = fixture.NewAvatar();
         var map = fixture.InitialSet(AvatarType.Girl);
         map[BigEquipType.Hat] = DressCategories.None;
-        fixture.Dress.DressBodyDataDic[BigEquipType.Hat] = DressCategories.None;
         Assert.Equal(worn, map[open] != DressCategories.None);
+        avatar.UpdateBodyData(map);
+        // The editor's part map says otherwise: the handle follows what this avatar shows.
+        fixture.Dress.DressBodyDataDic[BigEquipType.Hat] = fixture.FirstItem(BigEquipType.Hat);
         var earlier = new Node("earlier target");
         var handle = new Handle { m_Rect = earlier };
 
-        fixture.Dress.currentOpenGroup = open;
-        avatar.DressUpMove(handle);
+        avatar.DressUpMove(handle, open);
 
         Assert.Equal(shown, handle.Shown);
         Assert.Same(shown ? fixture.Part(avatar, open) : earlier, handle.m_Rect);
