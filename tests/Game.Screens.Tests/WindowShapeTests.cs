@@ -52,7 +52,7 @@ public class WindowShapeTests
             Assert.True(PanelController.Instance.CloseFrontWindow(), $"the {dialog} did not open");
             game.Headless.Step(PanelOpenSeconds);
         }
-        var body = LiveAvatar.Body!;
+        var body = DressData.Instance.Worn!.Body;
         var bangs = DressData.Instance.GetListByDressBigEquipType((int)BigEquipType.Bangs);
         foreach (var (dialog, open) in new (string, Action)[]
         {
