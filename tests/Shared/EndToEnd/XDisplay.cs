@@ -13,6 +13,7 @@ public sealed class XDisplay : IDisposable
     /// <summary>Names a running X display (e.g. ":0") for the tests to use instead of an Xvfb of their own.</summary>
     public const string DisplayVariable = "DRESSUP_TEST_DISPLAY";
     public const int ScreenWidth = 1920;
+    private const int StopTimeoutMs = 5000;
     public const int ScreenHeight = 1200;
     private const int FirstDisplayNumber = 90;
     private const int LastDisplayNumber = 190;
@@ -32,7 +33,7 @@ public sealed class XDisplay : IDisposable
         if (missing is not null) throw new InvalidOperationException($"cannot start a display: {missing}");
         for (var n = FirstDisplayNumber; n <= LastDisplayNumber && xvfb is null; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (InUse(n)) continue;
             var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{n}", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
             var process = Process.Start(info)!;
@@ -51,6 +52,30 @@ public sealed class XDisplay : IDisposable
             }
         }
         if (xvfb is null) throw new InvalidOperationException("no free X display number for Xvfb");
+    }
+
+    /// <summary>
+    /// Whether a live server holds the number. A lock whose process is gone (a server killed outright leaves its lock and
+    /// socket behind) is stale: Xvfb takes such a number over, so it counts as free, or the range runs out.
+    /// </summary>
+    private static bool InUse(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{number}");
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid)) return true;
+            using var holder = Process.GetProcessById(pid);
+            return !holder.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     /// <summary>
@@ -86,8 +111,17 @@ public sealed class XDisplay : IDisposable
         if (xvfb is null) return;
         if (!xvfb.HasExited)
         {
-            xvfb.Kill();
-            xvfb.WaitForExit(5000);
+            // Asked to stop, the server removes its lock and socket; killed outright, it leaves them behind.
+            try
+            {
+                Tools.Run("kill", ["-TERM", xvfb.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            }
+            catch (Exception ex) when (ex is InvalidOperationException or TimeoutException)
+            {
+                // Killed below instead.
+            }
+            if (!xvfb.WaitForExit(StopTimeoutMs)) xvfb.Kill();
+            xvfb.WaitForExit(StopTimeoutMs);
         }
         xvfb.Dispose();
     }
