@@ -6,7 +6,7 @@
 set -eu
 
 app_id=com.quenlar.pelorin
-binary=DressUp
+binary=Pelorin
 here=$(cd "$(dirname "$0")" && pwd)
 data_home=${XDG_DATA_HOME:-$HOME/.local/share}
 lib_dir=${PELORIN_LIB_DIR:-$HOME/.local/lib/pelorin}
@@ -35,8 +35,9 @@ uninstall() {
   rm -f "$desktop_file" "$metainfo_file"
   for size in $icon_sizes; do rm -f "$data_home/icons/hicolor/${size}x${size}/apps/$app_id.png"; done
   if [ -L "$bin_dir/pelorin" ] && [ "$(readlink "$bin_dir/pelorin")" = "$lib_dir/$binary" ]; then rm -f "$bin_dir/pelorin"; fi
-  if [ "$here" != "$lib_dir" ]; then rm -rf "$lib_dir"; else echo "install.sh: remove $lib_dir yourself (this script runs from it)"; fi
   refresh_caches
+  # The folder goes too, also when this script runs from it: the shell keeps the open script and reads on from it.
+  rm -rf "$lib_dir"
   echo "Pelorin is uninstalled. Saves and preferences stay in ${XDG_DATA_HOME:-$HOME/.local/share}/Pelorin."
 }
 

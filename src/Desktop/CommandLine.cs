@@ -8,19 +8,27 @@ public static class CommandLine
     public const int MinWindowSide = 200;
     public const int MaxWindowSide = 8192;
 
+    /// <summary>The options a player may want, shown by --help.</summary>
     public const string Usage = """
-        Usage: DressUp [options]
+        Usage: pelorin [options]
 
+          --window WxH       window size in pixels (default: as it was left, first 540x960)
+          --tablet           use the tablet layout
           --data-dir DIR     keep saves, prefs and logs in DIR instead of the user's data folder
+          --version          show the version
+          --help             show this help (--help-all: with the developer options)
+        """;
+
+    /// <summary>The options for development and tests, shown after <see cref="Usage"/> by --help-all.</summary>
+    public const string DeveloperUsage = """
+        Developer options:
+
           --test-ads         use the test ad adapter
           --unlock-all       unlock every item
-          --tablet           use the tablet layout
-          --window WxH       window size in pixels (default: as it was left, first 540x960)
           --scene NAME       open another scene (Main: the game, the default;
                              Demo, AvatarPreview, RedPointDemo: demos)
           --bench            run the benchmark scenarios and print JSON
           --ui-dump FILE     write the screen rect of every active node to FILE (for end-to-end tests)
-          --help             show this help
         """;
 
     /// <summary>The options, or an error message naming what is wrong.</summary>
@@ -39,7 +47,13 @@ public static class CommandLine
             switch (arg)
             {
                 case "--help" or "-h":
-                    options = options with { Help = true };
+                    options = options with { Help = HelpKind.Player };
+                    break;
+                case "--help-all":
+                    options = options with { Help = HelpKind.All };
+                    break;
+                case "--version":
+                    options = options with { Version = true };
                     break;
                 case "--test-ads":
                     options = options with { TestAds = true };

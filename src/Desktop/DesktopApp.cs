@@ -30,7 +30,7 @@ public static class DesktopApp
         var splashPresented = clock.SecondsSinceStart;
 
         Log.Info($"starting; data folder {paths.PersistentDataPath}");
-        using var sdlRenderer = new SdlRenderer(window);
+        using var sdlRenderer = new SdlRenderer(window, FontFiles.ForResources(paths.ResourcesPath));
         window.RendererReset += sdlRenderer.DeviceReset;
         var renderer = new StartSplash(window, sdlRenderer, options.Tablet);
         using var audio = new SdlAudio();

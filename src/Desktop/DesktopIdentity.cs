@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace DressUp.Desktop;
 
 /// <summary>
@@ -7,4 +9,12 @@ namespace DressUp.Desktop;
 public static class DesktopIdentity
 {
     public const string AppId = "com.quenlar.pelorin";
+    public const string ProductName = "Pelorin";
+
+    /// <summary>
+    /// The game's version, as the build stamped it (Version in Desktop.csproj, the one place it is set: the Windows
+    /// version resource and the Mac Info.plist take it from there too).
+    /// </summary>
+    public static string Version { get; } =
+        typeof(DesktopIdentity).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 }

@@ -12,5 +12,14 @@ public sealed record DesktopOptions
     public string? Scene { get; init; }
     public bool Bench { get; init; }
     public string? UiDumpFile { get; init; }
-    public bool Help { get; init; }
+    public HelpKind Help { get; init; }
+    public bool Version { get; init; }
+}
+
+/// <summary>Which help the command line asked for: the player's options, or those and the developer's.</summary>
+public enum HelpKind
+{
+    None,
+    Player,
+    All,
 }

@@ -10,19 +10,23 @@ MallocArenas.Limit();
 var (options, error) = CommandLine.Parse(args);
 if (options is null)
 {
-    Console.Error.WriteLine($"DressUp: {error}");
+    ParentConsole.Attach();
+    Console.Error.WriteLine($"{DesktopIdentity.ProductName}: {error}");
     Console.Error.WriteLine(CommandLine.Usage);
     return ExitCodes.BadCommandLine;
 }
-if (options.Help)
+if (options.Help != HelpKind.None || options.Version)
 {
-    Console.WriteLine(CommandLine.Usage);
+    ParentConsole.Attach();
+    if (options.Version) Console.WriteLine($"{DesktopIdentity.ProductName} {DesktopIdentity.Version}");
+    if (options.Help != HelpKind.None) Console.WriteLine(CommandLine.Usage);
+    if (options.Help == HelpKind.All) Console.WriteLine(CommandLine.DeveloperUsage);
     return ExitCodes.Ok;
 }
 var contentRoot = ContentLocator.Find(AppContext.BaseDirectory) ?? ContentLocator.Find(Environment.CurrentDirectory);
 if (contentRoot is null)
 {
-    Console.Error.WriteLine("DressUp: the content folder was not found next to the program or above it");
+    Console.Error.WriteLine($"{DesktopIdentity.ProductName}: the content folder was not found next to the program or above it");
     return ExitCodes.Failure;
 }
 
@@ -64,7 +68,7 @@ try
 }
 catch (SdlStartException ex)
 {
-    Console.Error.WriteLine($"DressUp: {ex.Message}");
+    Console.Error.WriteLine($"{DesktopIdentity.ProductName}: {ex.Message}");
     return ex.NoDisplay ? ExitCodes.NoDisplay : ExitCodes.Failure;
 }
 catch (Exception ex)

@@ -16,33 +16,35 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     private readonly ClipStack clips = new();
     private readonly GeometryBatch batch;
     private readonly GlyphAtlas atlas;
-    private readonly TrueTypeFace[] faces;
+    private readonly FontChain fonts;
     private readonly TextDrawer text;
     private bool clippedAway;
 
     /// <param name="renderer">The window's renderer.</param>
-    /// <param name="latinFontPath">Main font (Latin, Hebrew, Arabic); the system's DejaVu Sans when null.</param>
-    /// <param name="cjkFontPath">Fallback for CJK; the system's Droid Sans Fallback when null.</param>
-    /// <param name="symbolFontPath">Last fallback, for symbols and emoji; the system's Symbola when null.</param>
-    public SdlRenderer(SDL_Renderer* renderer, string? latinFontPath = null, string? cjkFontPath = null, string? symbolFontPath = null)
-        : this(new RendererSlot(renderer), latinFontPath, cjkFontPath, symbolFontPath)
+    /// <param name="fontFiles">The fonts text is drawn with; those of the content folder when null.</param>
+    public SdlRenderer(SDL_Renderer* renderer, FontFiles? fontFiles = null)
+        : this(new RendererSlot(renderer), fontFiles)
     {
     }
 
-    /// <summary>Draws into <paramref name="window"/>'s renderer, whichever it is, with the system's fonts.</summary>
-    public SdlRenderer(SdlWindow window) : this(window.Slot)
+    /// <summary>Draws into <paramref name="window"/>'s renderer, whichever it is.</summary>
+    /// <param name="fontFiles">The fonts text is drawn with; those of the content folder when null.</param>
+    public SdlRenderer(SdlWindow window, FontFiles? fontFiles = null) : this(window.Slot, fontFiles)
     {
     }
 
-    private SdlRenderer(RendererSlot slot, string? latinFontPath = null, string? cjkFontPath = null, string? symbolFontPath = null)
+    private SdlRenderer(RendererSlot slot, FontFiles? fontFiles)
     {
         this.slot = slot;
         var device = new SdlTextureDevice(slot);
         textures = new TextureCache(device);
         batch = new GeometryBatch(new SdlGeometrySink(slot));
         atlas = new GlyphAtlas(device, batch.Flush);
-        faces = OpenFonts(latinFontPath ?? SystemFonts.FindLatin(), cjkFontPath ?? SystemFonts.FindCjk(), symbolFontPath ?? SystemFonts.FindSymbols());
-        text = new TextDrawer(new FontChain(faces), atlas, batch);
+        fontFiles ??= FontFiles.ForResources(ContentLocator.Find(AppContext.BaseDirectory) is { } content
+            ? Path.Combine(content, ContentLocator.ResourcesFolder)
+            : null);
+        fonts = new FontChain(Open("fonts", fontFiles.Bundled), () => Open("system fonts for what those lack", fontFiles.FindSystem()));
+        text = new TextDrawer(fonts, atlas, batch);
     }
 
     private SDL_Renderer* Current => slot.Renderer;
@@ -228,18 +230,17 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 
     private static bool IsVisible(in DrawCommand command) => command.Tint.ToBytes().A != 0;
 
-    private static TrueTypeFace[] OpenFonts(string? latin, string? cjk, string? symbols)
+    private static TrueTypeFace[] Open(string what, IReadOnlyList<string> files)
     {
-        if (latin is null) Log.Error("no Latin TTF font found (install fonts-dejavu-core); text falls back to the next font");
-        if (cjk is null) Log.Error("no CJK TTF font found (install fonts-droid-fallback); CJK text shows boxes");
-        if (symbols is null) Log.Info("no symbol font found (install fonts-symbola); emoji show boxes");
-        return new[] { latin, cjk, symbols }.OfType<string>().Distinct().Select(path => new TrueTypeFace(path)).ToArray();
+        // Opening a face reads nothing yet: a file is read the first time a glyph is looked for in it.
+        Log.Info($"{what}: {(files.Count > 0 ? string.Join(", ", files) : "none found")}");
+        return files.Select(path => new TrueTypeFace(path)).ToArray();
     }
 
     public void Dispose()
     {
         textures.Dispose();
         atlas.Dispose();
-        foreach (var face in faces) face.Dispose();
+        foreach (var face in fonts.Faces.OfType<IDisposable>()) face.Dispose();
     }
 }

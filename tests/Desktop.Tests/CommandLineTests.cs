@@ -7,14 +7,15 @@ public sealed class CommandLineTests
     {
         var (options, error) = CommandLine.Parse(
             ["--data-dir", "saves", "--test-ads", "--unlock-all", "--tablet", "--window", "800X600",
-             "--scene", "Demo", "--bench", "--ui-dump", "dump.json", "-h"]);
+             "--scene", "Demo", "--bench", "--ui-dump", "dump.json", "-h", "--version"]);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             DataDir = "saves", TestAds = true, UnlockAll = true, Tablet = true, WindowSize = (800, 600),
-            Scene = "Demo", Bench = true, UiDumpFile = "dump.json", Help = true,
+            Scene = "Demo", Bench = true, UiDumpFile = "dump.json", Help = HelpKind.Player, Version = true,
         }, options);
+        Assert.Equal(HelpKind.All, CommandLine.Parse(["--help-all"]).Options!.Help);
         Assert.Equal(new DesktopOptions(), CommandLine.Parse([]).Options);
     }
 

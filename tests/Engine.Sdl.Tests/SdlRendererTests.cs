@@ -114,7 +114,6 @@ public sealed unsafe class SdlRendererTests : IDisposable
     [Fact]
     public void Text_is_drawn_in_its_tint_within_its_measured_width()
     {
-        if (SystemFonts.FindLatin() is null) return;
         var list = new DrawList { ClearColor = Color.Black };
         list.Add(DrawCommand.TextLine("Hi", new Vector2(4, 10), 30, Color.FromBytes(255, 200, 0)));
         var width = sdl.MeasureText("Hi", 30).X;

@@ -29,6 +29,8 @@ public sealed class GameHostScene(GameHost host, IRenderer renderer) : IDesktopS
         host.RequestRedraw();
     }
 
+    public string? FocusedPath => host.KeyboardFocus is { RingShown: true, Focused: { } focused } ? focused.Path : null;
+
     public void DescribeNodes(List<UiNodeRect> into)
     {
         foreach (var root in host.Scene.Roots) Describe(root, host.Viewport, into);

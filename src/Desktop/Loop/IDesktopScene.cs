@@ -23,4 +23,7 @@ public interface IDesktopScene
 
     /// <summary>Every active node with its rect in window pixels (top-left origin) and its full path.</summary>
     void DescribeNodes(List<UiNodeRect> into);
+
+    /// <summary>The path of the control with the keyboard focus while its ring shows; null otherwise.</summary>
+    string? FocusedPath { get; }
 }

@@ -18,6 +18,7 @@ public sealed class UiDumpWriter
     private readonly List<UiNodeRect> nodes = new();
     private double lastWrite = double.NegativeInfinity;
     private int lastVersion = int.MinValue;
+    private string? lastFocused;
     private bool failed;
 
     public UiDumpWriter(string path) => this.path = Path.GetFullPath(path);
@@ -27,14 +28,16 @@ public sealed class UiDumpWriter
 
     public void AfterFrame(IDesktopScene scene, int windowWidth, int windowHeight, long frame, double now)
     {
-        var changed = scene.TreeVersion != lastVersion;
+        var focused = scene.FocusedPath;
+        var changed = scene.TreeVersion != lastVersion || focused != lastFocused;
         var since = now - lastWrite;
         if (since < MinGap.TotalSeconds || (!changed && since < Period.TotalSeconds)) return;
         lastWrite = now;
         lastVersion = scene.TreeVersion;
+        lastFocused = focused;
         nodes.Clear();
         scene.DescribeNodes(nodes);
-        var dump = new UiDump(frame, Math.Round(now, 3), windowWidth, windowHeight, nodes);
+        var dump = new UiDump(frame, Math.Round(now, 3), windowWidth, windowHeight, focused, nodes);
         try
         {
             AtomicFile.WriteAllText(path, JsonSerializer.Serialize(dump, UiDumpJson.Default.UiDump));

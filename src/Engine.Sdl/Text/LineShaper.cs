@@ -48,7 +48,7 @@ internal sealed class LineShaper(FontChain fonts)
         var rune = new Rune(codepoint);
         if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format)
             return new ShapedGlyph(FontGlyph.None, 0f, false);
-        var glyph = fonts.Find(codepoint);
+        var glyph = fonts.FindDrawn(codepoint);
         if (!glyph.HasFace) return new ShapedGlyph(glyph, NoFontAdvance, false);
         return new ShapedGlyph(glyph, fonts.Faces[glyph.Face].UnitAdvance(glyph.Glyph), !Rune.IsWhiteSpace(rune));
     }

@@ -36,4 +36,5 @@ internal sealed class LoopScene(ManualClock clock, LoopWindow window) : IDesktop
 
     public void RequestRedraw() => RedrawsAsked++;
     public void DescribeNodes(List<UiNodeRect> into) { }
+    public string? FocusedPath => null;
 }

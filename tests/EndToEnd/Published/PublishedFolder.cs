@@ -1,24 +1,21 @@
 namespace DressUp.EndToEnd.Published;
 
-/// <summary>The published game folder under test, copied somewhere the repository is not, as a player's download is.</summary>
+/// <summary>The published Linux game folder under test, copied somewhere the repository is not, as a player's download is.</summary>
 public sealed class PublishedFolder : IDisposable
 {
-    public const string Variable = "DRESSUP_PUBLISHED_DIR";
-    public const string Executable = "DressUp";
+    public const string Executable = "Pelorin";
 
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("dressup-published-");
 
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public PublishedFolder()
     {
-        var source = Path ?? throw new InvalidOperationException($"{Variable} is not set");
+        var source = PublishedBuilds.Folder(PublishedBuilds.Linux) ?? throw new InvalidOperationException($"{PublishedBuilds.Variable} is not set");
         if (!File.Exists(System.IO.Path.Combine(source, Executable)))
-            throw new FileNotFoundException($"{Variable} names {source}, which holds no {Executable}");
+            throw new FileNotFoundException($"{source} holds no {Executable}");
         Folder = System.IO.Path.Combine(root.FullName, "Pelorin");
         Copy(new DirectoryInfo(source), Folder);
     }
-
-    public static string? Path => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? System.IO.Path.GetFullPath(path) : null;
 
     /// <summary>The copy of the published folder.</summary>
     public string Folder { get; }

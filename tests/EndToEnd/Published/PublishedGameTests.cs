@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Xml.Linq;
 using DressUp.EndToEnd.Harness;
 
 namespace DressUp.EndToEnd.Published;
@@ -13,6 +14,8 @@ public sealed class PublishedGameTests(DisplayFixture fixture) : IDisposable
     private const string SignButton = Menu + "/down/signBtn";
     private const string LoadingBar = "GameLanuch/CanvasRoot/CanvasTips/LoadingPanel/Slider";
     private static readonly int[] IconSizes = [48, 128, 256];
+    /// <summary>A label's box showed 2 to 24 colours of what lies under it without its text, and 87 to 156 with it.</summary>
+    private const int DrawnLabelColours = 50;
 
     private readonly PublishedFolder published = new();
 
@@ -26,12 +29,50 @@ public sealed class PublishedGameTests(DisplayFixture fixture) : IDisposable
         var menu = game.WaitForDump(d => d.Find(SignButton) is not null && d.Find(LoadingBar) is null, GameProcess.StartTimeout);
         Thread.Sleep(300);
         Assert.True(game.Screenshot("menu").DistinctColours(menu.Get(Menu)) > 50, "the published game's main menu looks blank");
-        // The desktop matches a window to its menu entry and icon by this class.
-        var byClass = Tools.Run("xdotool", ["search", "--class", AppId], fixture.Display.ProcessEnvironment());
+        // The desktop matches a window to its menu entry and icon by the class the entry names.
+        var wmClass = EntryValue(Path.Combine(published.Folder, AppId + ".desktop"), "StartupWMClass");
+        var byClass = Tools.Run("xdotool", ["search", "--class", $"^{wmClass}$"], fixture.Display.ProcessEnvironment());
         Assert.Contains(game.WindowId, byClass.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         // A killed game would leave the runtime's diagnostics socket and debugger pipes in the temporary folder for good.
         Assert.Empty(Directory.EnumerateFiles(Path.GetTempPath(), $"dotnet-diagnostic-{game.ProcessId}-*")
             .Concat(Directory.EnumerateFiles(Path.GetTempPath(), $"clr-debug-pipe-{game.ProcessId}-*")));
+    }
+
+    [PublishedFact]
+    public void With_the_systems_fonts_hidden_the_game_draws_its_labels_in_its_own_fonts()
+    {
+        // The system's main font folder emptied in a mount namespace of the game's own, where the system lets a user make
+        // one, and the variable for every other folder.
+        string[] hide = CanMakeMountNamespace() ? ["unshare", "-rm", "sh", "-c", "mount -t tmpfs none /usr/share/fonts && exec \"$0\" \"$@\""] : [];
+        var launcher = new Launcher(hide, new Dictionary<string, string> { ["PELORIN_SYSTEM_FONTS"] = "0" });
+        using var game = GameProcess.Launched(fixture.Display, "fonts-hidden", published.Program, launcher);
+
+        var menu = game.WaitForDump(d => d.Find(SignButton) is not null && d.Find(LoadingBar) is null, GameProcess.StartTimeout);
+        Thread.Sleep(300);
+        var shot = game.Screenshot("menu");
+        var labels = menu.Nodes.Where(n => n.Text is "Boy" or "Girl" or "Works" or "Shop").ToArray();
+        Assert.Equal(4, labels.Length);
+        foreach (var label in labels)
+            Assert.True(shot.DistinctColours(label) > DrawnLabelColours, $"the label '{label.Text}' looks blank ({shot.DistinctColours(label)} colours)");
+        Assert.Contains($"fonts: {Path.Combine(published.Folder, "content", "Resources", "Fonts", "DejaVuSans.ttf")}", game.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("/usr/share/fonts", game.Output, StringComparison.Ordinal);
+    }
+
+    [PublishedFact]
+    public void Version_names_the_release_the_metadata_lists_first_and_help_keeps_developer_options_for_help_all()
+    {
+        var release = XDocument.Load(Path.Combine(published.Folder, AppId + ".metainfo.xml")).Descendants("release").First().Attribute("version")!.Value;
+        Assert.Equal($"Pelorin {release}", Tools.Run(published.Program, ["--version"]).Trim());
+
+        var help = Tools.Run(published.Program, ["--help"]);
+        var all = Tools.Run(published.Program, ["--help-all"]);
+        foreach (var player in new[] { "--window", "--data-dir", "--version" })
+            Assert.True(help.Contains(player, StringComparison.Ordinal) && all.Contains(player, StringComparison.Ordinal), $"{player} missing from the help");
+        foreach (var developer in new[] { "--bench", "--ui-dump", "--unlock-all" })
+        {
+            Assert.DoesNotContain(developer, help, StringComparison.Ordinal);
+            Assert.Contains(developer, all, StringComparison.Ordinal);
+        }
     }
 
     [PublishedFact]
@@ -47,7 +88,7 @@ public sealed class PublishedGameTests(DisplayFixture fixture) : IDisposable
         Tools.Run(Path.Combine(published.Folder, "install.sh"), [], env);
 
         var entry = Path.Combine(dataHome, "applications", AppId + ".desktop");
-        var exec = File.ReadAllLines(entry).Single(l => l.StartsWith("Exec=", StringComparison.Ordinal))["Exec=".Length..].Trim('"');
+        var exec = EntryValue(entry, "Exec").Trim('"');
         Assert.Equal(Path.Combine(home, ".local", "lib", "pelorin", PublishedFolder.Executable), exec);
         Assert.True(File.Exists(exec) && File.GetUnixFileMode(exec).HasFlag(UnixFileMode.UserExecute), $"{exec} is not an installed program");
         Assert.True(Directory.Exists(Path.Combine(Path.GetDirectoryName(exec)!, "content", "Resources")), "the installed program has no content beside it");
@@ -57,9 +98,11 @@ public sealed class PublishedGameTests(DisplayFixture fixture) : IDisposable
         if (Prerequisites.IsCi || Tools.IsInstalled("desktop-file-validate")) Tools.Run("desktop-file-validate", [entry]);
         if (Prerequisites.IsCi || Tools.IsInstalled("appstreamcli")) Tools.Run("appstreamcli", ["validate", "--no-net", metainfo]);
 
-        Tools.Run(Path.Combine(published.Folder, "install.sh"), ["--uninstall"], env);
+        // The installed copy's own script, as a player finds it later: it takes its own folder away too.
+        var installed = Path.GetDirectoryName(exec)!;
+        Tools.Run(Path.Combine(installed, "install.sh"), ["--uninstall"], env);
 
-        Assert.False(File.Exists(entry) || File.Exists(metainfo) || File.Exists(exec), "uninstall left the entry, metadata or program");
+        Assert.False(File.Exists(entry) || File.Exists(metainfo) || Directory.Exists(installed), "uninstall left the entry, metadata or program folder");
         Assert.Empty(Directory.EnumerateFiles(Path.Combine(dataHome, "icons"), "*.png", SearchOption.AllDirectories));
         Assert.Equal("{}", File.ReadAllText(playerSave));
     }
@@ -78,6 +121,22 @@ public sealed class PublishedGameTests(DisplayFixture fixture) : IDisposable
 
         Assert.Equal("mine", File.ReadAllText(Path.Combine(foreign, "notes.txt")));
     }
+
+    private static bool CanMakeMountNamespace()
+    {
+        try
+        {
+            Tools.Run("unshare", ["-rm", "true"]);
+            return true;
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private static string EntryValue(string desktopFile, string key) =>
+        File.ReadAllLines(desktopFile).Single(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..].Trim();
 
     private static (int Width, int Height) PngSize(string file)
     {

@@ -17,6 +17,16 @@ public class ContentLocatorTests
     }
 
     [Fact]
+    public void Finds_a_mac_apps_content_in_resources_beside_the_programs_folder()
+    {
+        using var dir = new TempFolder();
+        Directory.CreateDirectory(dir.File("Pelorin.app/Contents/Resources/content/Resources"));
+
+        Assert.Equal(dir.File("Pelorin.app/Contents/Resources/content"),
+            ContentLocator.Find(Directory.CreateDirectory(dir.File("Pelorin.app/Contents/MacOS")).FullName));
+    }
+
+    [Fact]
     public void Null_when_no_folder_above_has_content()
     {
         using var dir = new TempFolder();

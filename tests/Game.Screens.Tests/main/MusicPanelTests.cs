@@ -40,6 +40,29 @@ public class MusicPanelTests
     }
 
     [Fact]
+    public void The_tune_pauses_while_the_window_is_in_the_background_and_goes_on_when_it_is_back()
+    {
+        using var fixture = new MusicFixture();
+        EventCenter.Broadcast(EventType.PlayMusic);
+
+        fixture.Headless.SetFocus(false);
+        fixture.Headless.StepFrames(1);
+        Assert.False(fixture.Tune!.IsPlaying);
+        fixture.Headless.SetFocus(true);
+        fixture.Headless.StepFrames(1);
+        Assert.True(fixture.Tune.IsPlaying);
+        Assert.Equal(1, fixture.Tune.Starts);
+
+        // Switched off while minimised, it stays off when the window comes back.
+        fixture.Headless.SetMinimized(true);
+        fixture.Headless.StepFrames(1);
+        fixture.Music.IsMusic = false;
+        fixture.Headless.SetMinimized(false);
+        fixture.Headless.StepFrames(1);
+        Assert.False(fixture.Tune.IsPlaying);
+    }
+
+    [Fact]
     public void Switching_sound_on_starts_the_tune_again_from_its_beginning()
     {
         using var fixture = new MusicFixture();

@@ -29,23 +29,30 @@ public sealed class GameProcess : IDisposable
     private readonly string name;
     private readonly bool ownsDataDir;
     private readonly string? program;
+    private readonly Launcher? launcher;
 
     public GameProcess(XDisplay display, string name, params string[] extraArgs)
-        : this(display, name, dataDir: null, program: null, extraArgs)
+        : this(display, name, dataDir: null, program: null, launcher: null, extraArgs)
     {
     }
 
     /// <summary>Starts a published game's executable, from its own folder, instead of the build's assembly.</summary>
     public static GameProcess Published(XDisplay display, string name, string program, params string[] extraArgs) =>
-        new(display, name, dataDir: null, program, extraArgs);
+        new(display, name, dataDir: null, program, launcher: null, extraArgs);
+
+    /// <summary>Starts a published game's executable through <paramref name="launcher"/>, from the program's own folder.</summary>
+    public static GameProcess Launched(XDisplay display, string name, string program, Launcher launcher, params string[] extraArgs) =>
+        new(display, name, dataDir: null, program, launcher, extraArgs);
 
     /// <param name="dataDir">The data folder of an earlier game to start on; it stays that game's to remove.</param>
     /// <param name="program">A published executable; null runs the built assembly with <c>dotnet</c>.</param>
-    private GameProcess(XDisplay display, string name, string? dataDir, string? program, string[] extraArgs)
+    /// <param name="launcher">What starts <paramref name="program"/>; null starts it directly.</param>
+    private GameProcess(XDisplay display, string name, string? dataDir, string? program, Launcher? launcher, string[] extraArgs)
     {
         this.display = display;
         this.name = name;
         this.program = program;
+        this.launcher = launcher;
         ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("dressup-e2e-").FullName;
         DumpFile = Path.Combine(DataDir, "ui-dump.json");
@@ -54,11 +61,11 @@ public sealed class GameProcess : IDisposable
         var alsaConfig = Path.Combine(DataDir, "alsa-null.conf");
         File.WriteAllText(alsaConfig, "pcm.!default { type null }\n");
 
-        var info = new ProcessStartInfo(program ?? "dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        string[] command = launcher is not null ? [.. launcher.Command, program!] : program is not null ? [program] : ["dotnet", RepoPaths.GameDll()];
+        var info = new ProcessStartInfo(command[0]) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         // A published game runs from its own folder, where nothing above it leads back to the repository's content.
         if (program is not null) info.WorkingDirectory = Path.GetDirectoryName(program)!;
-        var assembly = program is null ? new[] { RepoPaths.GameDll() } : [];
-        foreach (var a in assembly.Concat(["--data-dir", DataDir, "--ui-dump", DumpFile]).Concat(extraArgs))
+        foreach (var a in command.Skip(1).Concat(["--data-dir", DataDir, "--ui-dump", DumpFile]).Concat(extraArgs))
             info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display.Name;
         info.Environment["ALSA_CONFIG_PATH"] = alsaConfig;
@@ -67,6 +74,7 @@ public sealed class GameProcess : IDisposable
         Directory.CreateDirectory(Home);
         info.Environment["HOME"] = Home;
         info.Environment["XDG_CONFIG_HOME"] = Path.Combine(Home, ".config");
+        foreach (var (key, value) in launcher?.Environment ?? new Dictionary<string, string>()) info.Environment[key] = value;
         process = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
@@ -92,7 +100,7 @@ public sealed class GameProcess : IDisposable
     public int ExitCode => process.ExitCode;
 
     /// <summary>Starts another game on this game's data folder, as the player's next start of the app.</summary>
-    public GameProcess StartAgain(string nextName, params string[] extraArgs) => new(display, nextName, DataDir, program, extraArgs);
+    public GameProcess StartAgain(string nextName, params string[] extraArgs) => new(display, nextName, DataDir, program, launcher, extraArgs);
 
     /// <summary>
     /// Sends SIGTERM, which the game turns into the same quit event as the window's close button (there is no window
@@ -296,3 +304,10 @@ public sealed class GameProcess : IDisposable
         catch (IOException) { }
     }
 }
+
+/// <summary>
+/// How a program is started: the command that runs it (the program's path is added after it, then its options), with
+/// variables added to the game's environment. The command must become the program's process, as exec does, since the
+/// game's window is found by the process id.
+/// </summary>
+public sealed record Launcher(string[] Command, IReadOnlyDictionary<string, string> Environment);

@@ -4,7 +4,7 @@ namespace DressUp.EndToEnd.Harness;
 public static class RepoPaths
 {
     private const string SolutionFile = "DressUp.slnx";
-    private const string GameAssembly = "DressUp.dll";
+    private const string GameAssembly = "Pelorin.dll";
 
     public static string Root { get; } = FindRoot();
 

@@ -14,9 +14,10 @@ public sealed class UiDump
     private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
     private readonly Dictionary<string, UiNode> byPath;
 
-    private UiDump(long frame, double time, int windowWidth, int windowHeight, IReadOnlyList<UiNode> nodes)
+    private UiDump(long frame, double time, int windowWidth, int windowHeight, string? focused, IReadOnlyList<UiNode> nodes)
     {
         Frame = frame;
+        Focused = focused;
         Time = time;
         WindowWidth = windowWidth;
         WindowHeight = windowHeight;
@@ -29,6 +30,8 @@ public sealed class UiDump
     public double Time { get; }
     public int WindowWidth { get; }
     public int WindowHeight { get; }
+    /// <summary>The path of the control with the keyboard focus while its ring shows; null otherwise.</summary>
+    public string? Focused { get; }
     public IReadOnlyList<UiNode> Nodes { get; }
 
     public UiNode? Find(string path) => byPath.GetValueOrDefault(path);
@@ -42,8 +45,8 @@ public sealed class UiDump
         if (!File.Exists(file)) return null;
         // The game replaces the file atomically, so a read sees a whole dump or none.
         var raw = JsonSerializer.Deserialize<Raw>(File.ReadAllText(file), Json);
-        return raw is null ? null : new UiDump(raw.Frame, raw.Time, raw.WindowWidth, raw.WindowHeight, raw.Nodes ?? []);
+        return raw is null ? null : new UiDump(raw.Frame, raw.Time, raw.WindowWidth, raw.WindowHeight, raw.Focused, raw.Nodes ?? []);
     }
 
-    private sealed record Raw(long Frame, double Time, int WindowWidth, int WindowHeight, List<UiNode>? Nodes);
+    private sealed record Raw(long Frame, double Time, int WindowWidth, int WindowHeight, string? Focused, List<UiNode>? Nodes);
 }

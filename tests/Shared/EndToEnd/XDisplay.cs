@@ -13,11 +13,11 @@ public sealed class XDisplay : IDisposable
     /// <summary>Names a running X display (e.g. ":0") for the tests to use instead of an Xvfb of their own.</summary>
     public const string DisplayVariable = "DRESSUP_TEST_DISPLAY";
     public const int ScreenWidth = 1920;
-    private const int StopTimeoutMs = 5000;
     public const int ScreenHeight = 1200;
     private const int FirstDisplayNumber = 90;
     private const int LastDisplayNumber = 190;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(5);
 
     private readonly Process? xvfb;
 
@@ -55,8 +55,9 @@ public sealed class XDisplay : IDisposable
     }
 
     /// <summary>
-    /// Whether a live server holds the number. A lock whose process is gone (a server killed outright leaves its lock and
-    /// socket behind) is stale: Xvfb takes such a number over, so it counts as free, or the range runs out.
+    /// Whether a running server holds the number. A lock whose server is gone (one killed outright leaves its lock
+    /// and socket behind) is stale: the X server takes such a number over, so the harness does too, and a developer's
+    /// hundredth run still finds a display.
     /// </summary>
     private static bool InUse(int number)
     {
@@ -64,13 +65,7 @@ public sealed class XDisplay : IDisposable
         if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{number}");
         try
         {
-            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid)) return true;
-            using var holder = Process.GetProcessById(pid);
-            return !holder.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
         }
         catch (IOException)
         {
@@ -109,19 +104,12 @@ public sealed class XDisplay : IDisposable
     public void Dispose()
     {
         if (xvfb is null) return;
-        if (!xvfb.HasExited)
+        // Asked to stop, the server removes its lock and socket; killed outright, it would leave them behind.
+        if (!xvfb.HasExited) Tools.Run("kill", ["-TERM", xvfb.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        if (!xvfb.WaitForExit(StopTimeout))
         {
-            // Asked to stop, the server removes its lock and socket; killed outright, it leaves them behind.
-            try
-            {
-                Tools.Run("kill", ["-TERM", xvfb.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-            }
-            catch (Exception ex) when (ex is InvalidOperationException or TimeoutException)
-            {
-                // Killed below instead.
-            }
-            if (!xvfb.WaitForExit(StopTimeoutMs)) xvfb.Kill();
-            xvfb.WaitForExit(StopTimeoutMs);
+            xvfb.Kill();
+            xvfb.WaitForExit(StopTimeout);
         }
         xvfb.Dispose();
     }

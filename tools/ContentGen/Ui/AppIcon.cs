@@ -13,8 +13,17 @@ public static class AppIcon
 {
     public const int Size = 256;
     public static readonly int[] DesktopSizes = [48, 128, 256];
-    /// <summary>The folder under content/ that the desktop icons go to; the published folder's installer reads them there.</summary>
+    /// <summary>The sizes in the Windows program's icon: the shell's small and large icons and the explorer's largest.</summary>
+    public static readonly int[] WindowsSizes = [16, 32, 48, 256];
+    /// <summary>The sizes in the Mac app's icon: the Finder's and the Dock's, up to a retina screen's largest.</summary>
+    public static readonly int[] MacSizes = [32, 128, 256, 512];
+    /// <summary>
+    /// The folder under content/ that the desktop icons go to; the published folder's installer reads them there, the
+    /// Windows build puts <see cref="WindowsIcon"/> in the program and the Mac build puts <see cref="MacIcon"/> in the app.
+    /// </summary>
     public const string DesktopFolder = "Icons";
+    public const string WindowsIcon = "pelorin.ico";
+    public const string MacIcon = "pelorin.icns";
 
     public static SKBitmap Draw(int size) => UiKit.Canvas(size, size, c =>
     {
@@ -29,14 +38,22 @@ public static class AppIcon
         c.Restore();
     });
 
-    /// <summary>Writes <c>pelorin-&lt;size&gt;.png</c> for each desktop size into <paramref name="folder"/>.</summary>
+    /// <summary>
+    /// Writes <c>pelorin-&lt;size&gt;.png</c> for each desktop size, the Windows .ico and the Mac .icns into
+    /// <paramref name="folder"/>.
+    /// </summary>
     public static void WriteDesktopIcons(string folder)
     {
         Directory.CreateDirectory(folder);
-        foreach (var size in DesktopSizes)
-        {
-            using var icon = Draw(size);
-            File.WriteAllBytes(Path.Combine(folder, $"pelorin-{size}.png"), Png.Encode(icon));
-        }
+        var pngs = DesktopSizes.Concat(WindowsSizes).Concat(MacSizes).Distinct().ToDictionary(size => size, Encode);
+        foreach (var size in DesktopSizes) File.WriteAllBytes(Path.Combine(folder, $"pelorin-{size}.png"), pngs[size]);
+        File.WriteAllBytes(Path.Combine(folder, WindowsIcon), IconFiles.Ico(WindowsSizes.Select(s => (s, pngs[s])).ToArray()));
+        File.WriteAllBytes(Path.Combine(folder, MacIcon), IconFiles.Icns(MacSizes.Select(s => (s, pngs[s])).ToArray()));
+    }
+
+    private static byte[] Encode(int size)
+    {
+        using var icon = Draw(size);
+        return Png.Encode(icon);
     }
 }

@@ -56,6 +56,8 @@ public sealed class MusicPanel : Component
         }
     }
 
+    private bool pausedAside;
+
     protected override void Awake()
     {
         _instance = this;
@@ -87,6 +89,23 @@ public sealed class MusicPanel : Component
     public void StopMusic() => DressMusic?.Stop();
 
     public void StopAllMusic() => StopMusic();
+
+    /// <summary>
+    /// A window in the background or minimised is a game put aside: its tune pauses and goes on where it was when the
+    /// player comes back, unless sound was switched off meanwhile.
+    /// </summary>
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (DressMusic is null) return;
+        if (!hasFocus)
+        {
+            pausedAside = DressMusic.IsPlaying;
+            if (pausedAside) DressMusic.Pause();
+            return;
+        }
+        if (pausedAside && IsMusic) DressMusic.UnPause();
+        pausedAside = false;
+    }
 
     /// <summary>Pauses the tune; there is one tune, so the name is not needed.</summary>
     public void PauseMusic(string name) => DressMusic?.Pause();
