@@ -23,17 +23,18 @@ public static class DesktopApp
         // The bench never touches the player's data, window placement included.
         if (options.Bench) paths = BenchDevices.IsolatedPaths(paths);
         var prefs = new Prefs(paths.PrefsFile, () => clock.UtcNow);
-        using var window = new SdlWindow(WindowPlacementFor(options, prefs), SdlWindow.DefaultTitle, DesktopIdentity.AppId);
+        var (placement, firstStart) = WindowPlacementFor(options, prefs);
+        using var window = new SdlWindow(placement, SdlWindow.DefaultTitle, DesktopIdentity.AppId, followDisplayScale: firstStart);
         using var closeOnSignals = new SignalClose();
-        StartSplash.Present(window);
+        StartSplash.Present(window, options.Tablet);
         var splashPresented = clock.SecondsSinceStart;
 
         Log.Info($"starting; data folder {paths.PersistentDataPath}");
         using var sdlRenderer = new SdlRenderer(window, FontFiles.ForResources(paths.ResourcesPath));
         window.RendererReset += sdlRenderer.DeviceReset;
-        var renderer = new StartSplash(window, sdlRenderer);
+        var renderer = new StartSplash(window, sdlRenderer, options.Tablet);
         using var audio = new SdlAudio();
-        var bench = options.Bench ? new BenchDevices(window, renderer) : null;
+        var bench = options.Bench ? new BenchDevices(window, renderer) { Resize = window.Resize } : null;
         var host = new GameHost(new GameHostOptions(clock, new Resources(paths.ResourcesPath), prefs, paths, new HostBridge())
         {
             Window = bench?.Window ?? (IWindow)window,
@@ -72,9 +73,11 @@ public static class DesktopApp
         return ExitCodes.Ok;
     }
 
-    private static WindowPlacement WindowPlacementFor(DesktopOptions options, Prefs prefs) =>
-        options.WindowSize is var (width, height) ? new WindowPlacement(width, height)
-            : WindowPlacementStore.Load(prefs) ?? new WindowPlacement(SdlWindow.DefaultWidth, SdlWindow.DefaultHeight);
+    /// <summary>The size asked for, else the one remembered, else the default, which alone follows the display's scale.</summary>
+    private static (WindowPlacement Placement, bool FirstStart) WindowPlacementFor(DesktopOptions options, Prefs prefs) =>
+        options.WindowSize is var (width, height) ? (new WindowPlacement(width, height), false)
+            : WindowPlacementStore.Load(prefs) is { } stored ? (stored, false)
+            : (new WindowPlacement(SdlWindow.DefaultWidth, SdlWindow.DefaultHeight), true);
 
     private const string IconGroup = "MainUI";
     private const string IconName = "app_icon";

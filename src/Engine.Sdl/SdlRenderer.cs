@@ -173,7 +173,7 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
             if (command.Kind == DrawKind.Quad && command.Sprite is { } sprite && IsVisible(command))
                 textures.Note(sprite, TextureLevel.DrawScale(command.Source, command.Dest));
             else if (command.Kind == DrawKind.Text && IsVisible(command) && !string.IsNullOrEmpty(command.Text))
-                text.Prepare(command.Text);
+                text.Prepare(command.Text, command.FontSize);
         }
         textures.UploadNoted();
     }

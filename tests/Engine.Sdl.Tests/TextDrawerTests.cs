@@ -22,7 +22,7 @@ public class TextDrawerTests
     {
         var device = new FakeTextureDevice();
         var (text, sink, batch) = Make(device);
-        text.Prepare("Hi 你!");
+        text.Prepare("Hi 你!", Size);
         Assert.Empty(sink.Runs);
         var updates = device.Updates;
         Assert.True(updates > 0);
@@ -32,6 +32,30 @@ public class TextDrawerTests
         batch.Flush();
         Assert.Equal(updates, device.Updates);
         Assert.NotEmpty(sink.Runs);
+    }
+
+    [Theory]
+    [InlineData(12f, 64)]
+    [InlineData(64f, 64)]
+    [InlineData(65f, 128)]
+    [InlineData(200f, 256)]
+    [InlineData(900f, 256)]
+    public void Text_is_rasterised_at_the_tier_that_covers_its_drawn_size(float pixels, int tier)
+    {
+        Assert.Equal(tier, GlyphAtlas.PixelHeightFor(pixels));
+    }
+
+    [Fact]
+    public void Small_text_of_any_size_shares_one_copy_and_large_text_gets_its_own()
+    {
+        var device = new FakeTextureDevice();
+        var (text, _, _) = Make(device);
+        text.Prepare("Hi", 20f);
+        var small = device.Updates;
+        text.Prepare("Hi", 48f);
+        Assert.Equal(small, device.Updates);
+        text.Prepare("Hi", 200f);
+        Assert.True(device.Updates > small, "text drawn 200 px high was scaled up from the small copy");
     }
 
     // The fake glyphs fill their advance, so the right edge of the rightmost quad is where the pen stopped.

@@ -9,6 +9,9 @@ public sealed class BenchDevices(IWindow window, IRenderer renderer)
     public BenchWindow Window { get; } = new(window);
     public TimedRenderer Renderer { get; } = new(renderer);
 
+    /// <summary>Resizes the real window to this many pixels, true when it took that size; null where the window cannot be resized.</summary>
+    public Func<int, int, bool>? Resize { get; init; }
+
     /// <summary>
     /// The bench seeds works and changes settings, so it never runs on the player's data: a fresh folder per run,
     /// which also makes every run start from a first launch.

@@ -10,6 +10,7 @@ public sealed record BenchReport(
     bool DragMovedAPart,
     IdleCpuFigures EditorIdleCpu,
     GalleryFigures Gallery,
+    WideEditorFigures? WideEditor,
     MemoryFigures Memory,
     IReadOnlyList<string> Notes);
 
@@ -55,6 +56,10 @@ public sealed record GallerySize(int Works, double OpenMs, double BuildMs, Frame
 
 public sealed record GalleryFigures(
     IReadOnlyList<GallerySize> Sizes, double OpenTargetMs, bool OpenMet, double? SlopeRatio, double TargetSlopeRatio, bool? Linear, bool? ScrollMet);
+
+/// <summary>The editor again in a landscape window of the common monitor's size, in the layout that window gets.</summary>
+public sealed record WideEditorFigures(
+    int Width, int Height, string Layout, EditorBuildFigures Build, FrameComparison Idle, FrameComparison Drag, bool DragMovedAPart);
 
 /// <summary>The process's peak resident memory once a stage of the run was over, to tell which stage set the peak.</summary>
 public sealed record StagePeak(string Stage, double PeakResidentMb, double ManagedCommittedMb);

@@ -23,6 +23,8 @@ public sealed class BenchRunner
     /// <summary>The drag circles the avatar's centre at this radius in window pixels, well past the drag threshold.</summary>
     private const float DragRadius = 60f;
     private const float DragTurns = 2f;
+    /// <summary>The landscape window the wide editor is measured in: the common desktop monitor's.</summary>
+    public static readonly (int Width, int Height) WideSize = (1920, 1080);
 
     private readonly FrameLoop loop;
     private readonly GameHost host;
@@ -62,8 +64,13 @@ public sealed class BenchRunner
         var idleCpu = MeasureIdle();
         CloseEditor();
         MarkPeak("editor opened, dragged and closed");
+        // Early, before the interstitial that a tab opens once a minute has passed would cover the editor.
+        var wide = WideEditor();
+        // One cycle back at the first size before the first sample, so the cycles' growth is theirs alone.
+        OpenEditor();
+        CloseEditor();
         var afterFirst = MemorySample.Take();
-        for (var cycle = 1; cycle < EditorCycles; cycle++)
+        for (var cycle = 2; cycle < EditorCycles; cycle++)
         {
             OpenEditor();
             CloseEditor();
@@ -74,7 +81,7 @@ public sealed class BenchRunner
         foreach (var size in gallery.Sizes) peaks.Add(new StagePeak($"gallery of {size.Works} works", size.PeakResidentMbSoFar, size.ManagedCommittedMb));
         var memory = Memory(afterFirst, afterAll);
 
-        var report = new BenchReport(BuildInfo(), startUp, build, idle, drag, moved, idleCpu, gallery, memory, notes);
+        var report = new BenchReport(BuildInfo(), startUp, build, idle, drag, moved, idleCpu, gallery, wide, memory, notes);
         RemoveDataFolder();
         return JsonSerializer.Serialize(report, BenchJson.Default.BenchReport);
     }
@@ -160,6 +167,39 @@ public sealed class BenchRunner
         var moved = !before.SequenceEqual(probe.AvatarPlacement());
         if (!moved) notes.Add("dragging on the avatar moved none of its parts");
         return (comparison, moved);
+    }
+
+    /// <summary>
+    /// The window resized to <see cref="WideSize"/> and the editor measured there as at the start: its build, its idle
+    /// frames and a drag, each beside the raw replay; then the window goes back to its size, where the later stages
+    /// run. Null, with a note, when the screen cannot hold such a window.
+    /// </summary>
+    private WideEditorFigures? WideEditor()
+    {
+        var (width, height) = WideSize;
+        var (startWidth, startHeight) = (devices.Window.Width, devices.Window.Height);
+        if (devices.Resize is not { } resize || !resize(width, height))
+        {
+            notes.Add($"the window could not be made {width}x{height} (is the screen smaller?); the wide editor was not measured");
+            devices.Resize?.Invoke(startWidth, startHeight);
+            return null;
+        }
+        frames.RunUntil(() => host.Viewport.WindowWidth == width && host.Viewport.WindowHeight == height, "resizing the window");
+        var figures = MeasureEditorAt(width, height);
+        if (!resize(startWidth, startHeight)) notes.Add($"the window did not go back to {startWidth}x{startHeight}; the later stages ran at another size");
+        frames.RunUntil(() => host.Viewport.WindowWidth == devices.Window.Width && host.Viewport.WindowHeight == devices.Window.Height, "resizing the window back");
+        return figures;
+    }
+
+    private WideEditorFigures MeasureEditorAt(int width, int height)
+    {
+        var build = OpenEditor();
+        frames.Warm(WarmupFrames);
+        var idle = frames.Compare(MeasuredFrames, _ => { });
+        var (drag, moved) = Drag();
+        CloseEditor();
+        MarkPeak($"editor at {width}x{height}");
+        return new WideEditorFigures(width, height, host.Scene.Layout, build, idle, drag, moved);
     }
 
     /// <summary>Lets the normal loop idle for <see cref="IdleSpan"/> and reports the CPU it spent per second.</summary>

@@ -12,7 +12,7 @@ namespace DressUp.Desktop.Loop;
 /// before its launch work opens the loading screen, draw nothing, and a bare black frame there would flash between
 /// the splash and the loading screen.
 /// </summary>
-public sealed class StartSplash(SdlWindow window, IRenderer renderer) : IRenderer
+public sealed class StartSplash(SdlWindow window, IRenderer renderer, bool tablet) : IRenderer
 {
     /// <summary>
     /// The middle of the loading screen's lavender-to-pink backdrop (the "loading_bg" sprite), so the loading screen
@@ -23,14 +23,14 @@ public sealed class StartSplash(SdlWindow window, IRenderer renderer) : IRendere
     private bool sceneDrew;
 
     /// <summary>Presents the splash; call it as soon as the window is open, before fonts, audio or content are loaded.</summary>
-    public static void Present(SdlWindow window) => window.PresentSplash(LoadingBackdrop,
-        (width, height) => Viewport.Place(width, height, GameLanuch.PhoneAspectRatio, GameLanuch.PadAspectRatio));
+    public static void Present(SdlWindow window, bool tablet) => window.PresentSplash(LoadingBackdrop,
+        (width, height) => Viewport.Place(width, height, GameLanuch.PlayAreaShapes(tablet)));
 
     public void Render(DrawList list)
     {
         sceneDrew |= list.Commands.Count > 0;
         if (sceneDrew) renderer.Render(list);
-        else Present(window);
+        else Present(window, tablet);
     }
 
     public Vector2 MeasureText(string text, float fontSize) => renderer.MeasureText(text, fontSize);

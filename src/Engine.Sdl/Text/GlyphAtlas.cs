@@ -2,21 +2,24 @@ namespace DressUp.Engine.SdlBackend;
 
 /// <summary>
 /// One texture holding every glyph drawn so far, white with the coverage in alpha so a tint colours it.
-/// Glyphs are rasterised on first use at <see cref="PixelHeight"/> and drawn scaled. When a glyph does not fit the
+/// Glyphs are rasterised on first use at the tier of their drawn size (<see cref="PixelHeightFor"/>) and drawn
+/// scaled, so large text on a large or dense window stays sharp while body text shares one small copy. When a glyph does not fit the
 /// texture doubles, keeping every glyph where it was; when it cannot grow any more it starts again empty.
 /// Either way texture coordinates of quads not yet sent become wrong, so <paramref name="beforeChange"/> runs first.
 /// </summary>
 internal sealed class GlyphAtlas(ITextureDevice device, Action beforeChange) : IDisposable
 {
-    /// <summary>Rasterising size in pixels: large enough for the largest text, drawn smaller with linear filtering.</summary>
+    /// <summary>Rasterising size in pixels of text drawn at most this high, drawn smaller with linear filtering.</summary>
     public const int PixelHeight = 64;
+    /// <summary>The largest rasterising size: text drawn larger than this is scaled up from it.</summary>
+    public const int MaxPixelHeight = 256;
     /// <summary>Clear texels around each glyph, so linear filtering never blends a neighbour in.</summary>
     private const int Padding = 2;
     private const int InitialSide = 512;
     private const int BytesPerPixel = 4;
     private const byte White = 255;
 
-    private readonly Dictionary<(int Face, int Glyph), AtlasGlyph> glyphs = new();
+    private readonly Dictionary<(int Face, int Glyph, int Height), AtlasGlyph> glyphs = new();
     private ShelfPacker packer = new(InitialSide, InitialSide);
     private byte[] coverage = [];
 
@@ -25,13 +28,27 @@ internal sealed class GlyphAtlas(ITextureDevice device, Action beforeChange) : I
     public int Width => packer.Width;
     public int Height => packer.Height;
 
-    /// <summary>The glyph <paramref name="glyph"/> of font <paramref name="face"/>, rasterised by <paramref name="rasterise"/> when new.</summary>
-    public AtlasGlyph Get(int face, int glyph, Func<GlyphImage> rasterise)
+    /// <summary>
+    /// The rasterising size for text drawn <paramref name="drawnPixels"/> high: <see cref="PixelHeight"/>, or the power
+    /// of two above it that covers the drawn size, up to <see cref="MaxPixelHeight"/>.
+    /// </summary>
+    public static int PixelHeightFor(float drawnPixels)
     {
-        if (glyphs.TryGetValue((face, glyph), out var placed)) return placed;
+        var height = PixelHeight;
+        while (height < drawnPixels && height < MaxPixelHeight) height *= 2;
+        return height;
+    }
+
+    /// <summary>
+    /// The glyph <paramref name="glyph"/> of font <paramref name="face"/> rasterised at <paramref name="pixelHeight"/>,
+    /// by <paramref name="rasterise"/> when new.
+    /// </summary>
+    public AtlasGlyph Get(int face, int glyph, Func<GlyphImage> rasterise, int pixelHeight = PixelHeight)
+    {
+        if (glyphs.TryGetValue((face, glyph, pixelHeight), out var placed)) return placed;
         var image = rasterise();
         placed = image.IsEmpty ? new AtlasGlyph(default, image.OffsetX, image.OffsetY) : Add(image);
-        glyphs[(face, glyph)] = placed;
+        glyphs[(face, glyph, pixelHeight)] = placed;
         return placed;
     }
 

@@ -16,13 +16,14 @@ internal sealed class TextDrawer(FontChain fonts, GlyphAtlas atlas, GeometryBatc
 
     public void Draw(string text, Vector2 topLeft, float size, Color tint)
     {
-        var scale = size / GlyphAtlas.PixelHeight;
+        var height = GlyphAtlas.PixelHeightFor(size);
+        var scale = size / height;
         var baseline = topLeft.Y + fonts.UnitAscent * size;
         // The pen runs from zero exactly as Measure sums, so the last glyph ends at the measured width.
         var pen = 0f;
         foreach (var glyph in shaper.Shape(text))
         {
-            if (glyph.Visible) DrawGlyph(glyph.Glyph, topLeft.X + pen, baseline, scale, tint);
+            if (glyph.Visible) DrawGlyph(glyph.Glyph, height, topLeft.X + pen, baseline, scale, tint);
             pen += glyph.UnitAdvance * size;
         }
     }
@@ -32,21 +33,22 @@ internal sealed class TextDrawer(FontChain fonts, GlyphAtlas atlas, GeometryBatc
     /// before it draws anything: changing the atlas after a quad of it was queued makes the renderer finish
     /// everything queued so far first, which on a software rasteriser stalls the frame once for every new word.
     /// </summary>
-    public void Prepare(string text)
+    public void Prepare(string text, float size)
     {
+        var height = GlyphAtlas.PixelHeightFor(size);
         foreach (var glyph in shaper.Shape(text))
-            if (glyph.Visible) Place(glyph.Glyph);
+            if (glyph.Visible) Place(glyph.Glyph, height);
     }
 
-    private AtlasGlyph Place(FontGlyph glyph)
+    private AtlasGlyph Place(FontGlyph glyph, int tier)
     {
         var face = fonts.Faces[glyph.Face];
-        return atlas.Get(glyph.Face, glyph.Glyph, () => face.Rasterise(glyph.Glyph, GlyphAtlas.PixelHeight));
+        return atlas.Get(glyph.Face, glyph.Glyph, () => face.Rasterise(glyph.Glyph, tier), tier);
     }
 
-    private void DrawGlyph(FontGlyph glyph, float x, float baseline, float scale, Color tint)
+    private void DrawGlyph(FontGlyph glyph, int tier, float x, float baseline, float scale, Color tint)
     {
-        var placed = Place(glyph);
+        var placed = Place(glyph, tier);
         if (placed.IsEmpty || atlas.Texture == 0) return;
         var area = placed.Area;
         var dest = new RectF(x + placed.OffsetX * scale, baseline + placed.OffsetY * scale, area.Width * scale, area.Height * scale);

@@ -41,8 +41,11 @@ public sealed unsafe class SdlWindow : ILoopWindow, IDisposable
     /// The program's desktop identity (its <c>.desktop</c> file's name), by which the desktop matches the window to its
     /// menu entry and icon; null leaves SDL's default, the executable's name.
     /// </param>
+    /// <param name="followDisplayScale">
+    /// Scale the placement's size by the display's content scale (a first start, with no size asked for or remembered).
+    /// </param>
     /// <exception cref="SdlStartException">No display, or no renderer, could be had.</exception>
-    public SdlWindow(WindowPlacement placement, string title = DefaultTitle, string? appId = null)
+    public SdlWindow(WindowPlacement placement, string title = DefaultTitle, string? appId = null, bool followDisplayScale = false)
     {
         var (width, height) = (placement.Width, placement.Height);
         if (appId is not null) SDL_SetHint(SDL_HINT_APP_ID, appId);
@@ -65,6 +68,7 @@ public sealed unsafe class SdlWindow : ILoopWindow, IDisposable
             SDL_Quit();
             throw new SdlStartException($"no display: the window could not be created ({error})", noDisplay: true);
         }
+        if (followDisplayScale) (width, height) = ScaleToDisplay(width, height);
         // A smaller window asked for on purpose (a test, a tiny screen) keeps its size.
         SDL_SetWindowMinimumSize(window, Math.Min(MinWidth, width), Math.Min(MinHeight, height));
         slot = new RendererSlot(CreateRenderer());
@@ -214,6 +218,17 @@ public sealed unsafe class SdlWindow : ILoopWindow, IDisposable
         }
     }
 
+    /// <summary>Asks for a window of this many pixels and waits for the window manager; true when the window has that size.</summary>
+    public bool Resize(int width, int height)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        var scale = density > 0f ? density : 1f;
+        if (!SDL_SetWindowSize(window, (int)MathF.Round(width / scale), (int)MathF.Round(height / scale))) return false;
+        SDL_SyncWindow(window);
+        UpdateSize();
+        return (Width, Height) == (width, height);
+    }
+
     /// <summary>F11 and Alt+Enter: the desktop's keys for fullscreen, fitted to the display without changing its mode.</summary>
     public void ToggleFullscreen()
     {
@@ -299,6 +314,25 @@ public sealed unsafe class SdlWindow : ILoopWindow, IDisposable
     /// Puts the window back where it was, but only onto a display that still exists and only where its top left lies
     /// on that display's usable area; anywhere else (a monitor unplugged since) it opens centred.
     /// </summary>
+    /// <summary>
+    /// Resizes the hidden window by its display's content scale: the display scale less the pixel density, which a
+    /// high-density window already has (its size is in points there).
+    /// </summary>
+    private (int Width, int Height) ScaleToDisplay(int width, int height)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        var scale = SDL_GetWindowDisplayScale(window) / (density > 0f ? density : 1f);
+        SDL_Rect area = default;
+        var display = SDL_GetDisplayForWindow(window);
+        if (display == 0 || !SDL_GetDisplayUsableBounds(display, &area)) area = default;
+        var (w, h) = DisplayScaleSize.For(width, height, scale, area.w, area.h);
+        if ((w, h) == (width, height) || !SDL_SetWindowSize(window, w, h)) return (width, height);
+        // Centred again, as the smaller window was.
+        if (area.w > 0) SDL_SetWindowPosition(window, area.x + (area.w - w) / 2, area.y + (area.h - h) / 2);
+        Log.Info($"display scale {scale:0.##}: the window opens at {w}x{h}");
+        return (w, h);
+    }
+
     private void Place(WindowPlacement placement)
     {
         var moved = false;

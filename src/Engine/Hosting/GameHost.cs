@@ -157,9 +157,16 @@ public sealed class GameHost
     /// centred in the window with <paramref name="backdrop"/> beyond it; <see cref="Screen"/> follows at once, so a
     /// component can lay itself out for the new shape in the same call.
     /// </summary>
-    public void SetPlayArea(float minAspect, float maxAspect, Func<Sprite?>? backdrop)
+    public void SetPlayArea(float minAspect, float maxAspect, Func<Sprite?>? backdrop) =>
+        SetPlayArea([new AspectRange(minAspect, maxAspect)], backdrop);
+
+    /// <summary>
+    /// Like <see cref="SetPlayArea(float, float, Func{Sprite?}?)"/> for a scene laid out for several ranges of shapes:
+    /// a window between two of them gets the allowed shape that covers more of it.
+    /// </summary>
+    public void SetPlayArea(IReadOnlyList<AspectRange> allowed, Func<Sprite?>? backdrop)
     {
-        Viewport.Configure(minAspect, maxAspect, backdrop);
+        Viewport.Configure(allowed, backdrop);
         FollowViewport();
         redrawRequested = true;
     }

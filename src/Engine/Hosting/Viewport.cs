@@ -4,7 +4,7 @@ using DressUp.Engine.Backend;
 namespace DressUp.Engine;
 
 /// <summary>
-/// Where the play area sits in the window. A scene laid out for a range of shapes keeps its shape in any window:
+/// Where the play area sits in the window. A scene laid out for some ranges of shapes keeps its shape in any window:
 /// the play area is the largest rect of an allowed aspect (width over height) centred in the window, and a backdrop
 /// fills the rest, so a landscape monitor shows a centred portrait game rather than one squashed or cut off. The
 /// scene sees only the play area (<see cref="GameHost.Screen"/>); everything that crosses to the window (draw list,
@@ -12,8 +12,7 @@ namespace DressUp.Engine;
 /// </summary>
 public sealed class Viewport
 {
-    private float minAspect;
-    private float maxAspect = float.PositiveInfinity;
+    private AspectRange[] ranges = [new(float.Epsilon, float.PositiveInfinity)];
     private Func<Sprite?>? backdrop;
 
     internal Viewport(int windowWidth, int windowHeight) => Fit(windowWidth, windowHeight);
@@ -31,11 +30,12 @@ public sealed class Viewport
     /// Keeps the play area's aspect within <paramref name="minimum"/>..<paramref name="maximum"/>; the backdrop, asked
     /// for each frame so that one loaded late still shows, fills the window beyond it, cropped to keep its proportions.
     /// </summary>
-    internal void Configure(float minimum, float maximum, Func<Sprite?>? backdropSprite)
+    internal void Configure(IReadOnlyList<AspectRange> allowed, Func<Sprite?>? backdropSprite)
     {
-        if (!(minimum > 0f) || maximum < minimum) throw new ArgumentOutOfRangeException(nameof(minimum), $"aspect range {minimum}..{maximum}");
-        minAspect = minimum;
-        maxAspect = maximum;
+        if (allowed.Count == 0) throw new ArgumentException("no aspect range is allowed", nameof(allowed));
+        foreach (var range in allowed)
+            if (!(range.Min > 0f) || range.Max < range.Min) throw new ArgumentOutOfRangeException(nameof(allowed), $"aspect range {range.Min}..{range.Max}");
+        ranges = [.. allowed];
         backdrop = backdropSprite;
         Fit(WindowWidth, WindowHeight);
     }
@@ -45,23 +45,30 @@ public sealed class Viewport
     {
         WindowWidth = windowWidth;
         WindowHeight = windowHeight;
-        var area = Place(windowWidth, windowHeight, minAspect, maxAspect);
+        var area = Place(windowWidth, windowHeight, ranges);
         if (area == Area) return false;
         Area = area;
         return true;
     }
 
     /// <summary>The largest rect of an aspect within the range, centred in the window.</summary>
-    public static RectI Place(int windowWidth, int windowHeight, float minAspect, float maxAspect)
+    public static RectI Place(int windowWidth, int windowHeight, float minAspect, float maxAspect) =>
+        Place(windowWidth, windowHeight, [new AspectRange(minAspect, maxAspect)]);
+
+    /// <summary>
+    /// The largest rect of an aspect within any of the ranges, centred in the window: a window of an allowed shape is
+    /// used whole, one between two ranges gets whichever of their shapes covers more of it.
+    /// </summary>
+    public static RectI Place(int windowWidth, int windowHeight, IReadOnlyList<AspectRange> allowed)
     {
         if (windowWidth <= 0 || windowHeight <= 0) return new RectI(0, 0, Math.Max(0, windowWidth), Math.Max(0, windowHeight));
-        var aspect = (float)windowWidth / windowHeight;
-        var (width, height) = aspect > maxAspect
-            ? ((int)MathF.Round(windowHeight * maxAspect), windowHeight)
-            : aspect < minAspect
-                ? (windowWidth, (int)MathF.Round(windowWidth / minAspect))
-                : (windowWidth, windowHeight);
-        return new RectI((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
+        var best = allowed[0].Fit(windowWidth, windowHeight);
+        for (var i = 1; i < allowed.Count; i++)
+        {
+            var area = allowed[i].Fit(windowWidth, windowHeight);
+            if ((long)area.Width * area.Height > (long)best.Width * best.Height) best = area;
+        }
+        return best;
     }
 
     /// <summary>A screen point (play area, y up) as a window point (top-left origin, y down).</summary>

@@ -6,6 +6,7 @@ namespace DressUp.Engine;
 public sealed class Scene
 {
     private bool dirty = true;
+    private string layout = "";
 
     internal Scene(GameHost host)
     {
@@ -18,6 +19,35 @@ public sealed class Scene
     internal List<Node> RootList { get; } = new();
     internal SceneLifecycle Lifecycle { get; }
     internal Vector2 ScreenSize => new(Host.Screen.Width, Host.Screen.Height);
+
+    /// <summary>
+    /// The layout the scene is shown in, "" for the one its templates are drawn for. Setting it applies every
+    /// <see cref="LayoutVariant"/> in the scene, active or not, then tells every <see cref="ILayoutSwitchHandler"/>,
+    /// all before the next layout pass, so no frame shows the scene half in one layout and half in the other.
+    /// </summary>
+    public string Layout
+    {
+        get => layout;
+        set
+        {
+            if (value == layout) return;
+            var handlers = RootList.SelectMany(root => root.GetComponentsInChildren<ILayoutSwitchHandler>(includeInactive: true)).ToList();
+            var from = layout;
+            foreach (var handler in handlers)
+                SceneLifecycle.Guard((Component)handler, nameof(ILayoutSwitchHandler.OnLayoutSwitching), _ => handler.OnLayoutSwitching(from));
+            layout = value;
+            foreach (var root in RootList.ToArray()) FollowLayout(root);
+            LayoutPass.Run(this);
+            foreach (var handler in handlers)
+                SceneLifecycle.Guard((Component)handler, nameof(ILayoutSwitchHandler.OnLayoutSwitched), _ => handler.OnLayoutSwitched(value));
+            MarkDirty();
+        }
+    }
+
+    private void FollowLayout(Node subtree)
+    {
+        foreach (var variant in subtree.GetComponentsInChildren<ILayoutVariant>(includeInactive: true)) variant.Follow(layout);
+    }
 
     /// <summary>True when something that is drawn changed since the last draw.</summary>
     public bool IsDirty => dirty;
@@ -69,6 +99,8 @@ public sealed class Scene
 
     private void Attach(Node node, Node? parent)
     {
+        // Placed for the scene's layout before it wakes, so its components start from where it will be shown.
+        FollowLayout(node);
         if (parent is null) node.AttachAsRoot(this);
         else node.SetParent(parent);
     }

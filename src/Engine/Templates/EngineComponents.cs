@@ -46,6 +46,17 @@ internal static class EngineComponents
             f.Link<Graphic>("graphic", g => c.Graphic = g);
             f.Link<ToggleGroup>("group", g => c.Group = g);
         });
+        r.Register<LayoutVariant>("LayoutVariant", (c, f) =>
+        {
+            c.Layout = f.String("layout", "");
+            if (c.Layout.Length == 0) throw new FormatException($"template '{f.Source}', node '{f.NodePath}': a LayoutVariant needs its 'layout'");
+            if (f.Has("anchorMin")) c.AnchorMin = f.Vector2("anchorMin", default);
+            if (f.Has("anchorMax")) c.AnchorMax = f.Vector2("anchorMax", default);
+            if (f.Has("pivot")) c.Pivot = f.Vector2("pivot", default);
+            if (f.Has("pos")) c.Position = f.Vector2("pos", default);
+            if (f.Has("size")) c.Size = f.Vector2("size", default);
+            if (f.Has("active")) c.Active = f.Bool("active", true);
+        });
         r.Register<ToggleGroup>("ToggleGroup", (c, f) => c.AllowSwitchOff = f.Bool("allowSwitchOff", false));
         r.Register<ScrollView>("ScrollView", (c, f) =>
         {
@@ -81,6 +92,16 @@ internal static class EngineComponents
             c.Constraint = f.Enum("constraint", GridConstraint.Flexible);
             c.ConstraintCount = f.Int("constraintCount", c.ConstraintCount);
             c.ChildAlignment = f.Enum("childAlignment", TextAnchor.UpperLeft);
+        });
+        r.Register<GridVariant>("GridVariant", (c, f) =>
+        {
+            c.Layout = f.String("layout", "");
+            if (c.Layout.Length == 0) throw new FormatException($"template '{f.Source}', node '{f.NodePath}': a GridVariant needs its 'layout'");
+            c.CellSize = f.Vector2("cellSize", c.CellSize);
+            c.Spacing = f.Vector2("spacing", c.Spacing);
+            c.Padding = f.Padding("padding", c.Padding);
+            c.Constraint = f.Enum("constraint", GridConstraint.Flexible);
+            c.ConstraintCount = f.Int("constraintCount", c.ConstraintCount);
         });
         r.Register<VirtualGrid>("VirtualGrid", (c, f) =>
         {

@@ -6,7 +6,7 @@ namespace DressUp.Engine;
 /// Scrolls a content node inside a viewport that clips it, by dragging or the mouse wheel, clamped so the
 /// content never leaves a gap at either end. Content smaller than the viewport rests at the top (or left).
 /// </summary>
-public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayoutController
+public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayoutController, ILayoutSwitchHandler
 {
     /// <summary>Canvas units moved per wheel notch.</summary>
     public const float DefaultScrollSensitivity = 60f;
@@ -40,7 +40,9 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayou
     {
         var unit = UnitScale();
         var amount = e.Wheel * ScrollSensitivity;
-        MoveBy(Vertical ? new Vector2(0f, -amount * unit.Y) : new Vector2(amount * unit.X, 0f));
+        // A view that scrolls both ways takes the wheel on the axis its content overflows, the vertical one first,
+        // so one laid out as a row in one layout and a column in another follows the wheel in both.
+        MoveBy(Vertical && (!Horizontal || Overflows(vertical: true)) ? new Vector2(0f, -amount * unit.Y) : new Vector2(amount * unit.X, 0f));
     }
 
     /// <summary>0 at the left or bottom, 1 at the right or top; 0.5 on an axis that does not scroll.</summary>
@@ -78,6 +80,41 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayou
         Content.AnchoredPosition += delta;
         Clamp();
         if (Content.AnchoredPosition != before) OnValueChanged.Invoke(NormalizedPosition);
+    }
+
+    /// <summary>The child that was first in view when the layout began to switch, and how far it sat from the view's top-left.</summary>
+    private (Node Child, Vector2 FromTopLeft)? kept;
+
+    /// <summary>A new layout may arrange the content another way: the child first in view stays first in view.</summary>
+    void ILayoutSwitchHandler.OnLayoutSwitching(string from)
+    {
+        kept = null;
+        if (Content is null) return;
+        var view = View.ScreenRect;
+        foreach (var child in LayoutChildren.Active(Content))
+        {
+            var r = child.ScreenRect;
+            if (!view.Contains(r.Center)) continue;
+            kept = (child, new Vector2(r.X - view.X, view.YMax - r.YMax));
+            return;
+        }
+    }
+
+    void ILayoutSwitchHandler.OnLayoutSwitched(string to)
+    {
+        if (kept is not { } k) return;
+        kept = null;
+        if (k.Child.IsDestroyed || k.Child.Parent != Content) return;
+        var (view, r) = (View.ScreenRect, k.Child.ScreenRect);
+        // Moving the content right or down brings a child on the left or below towards the top-left.
+        MoveBy(new Vector2(view.X + k.FromTopLeft.X - r.X, view.YMax - k.FromTopLeft.Y - r.YMax));
+    }
+
+    private bool Overflows(bool vertical)
+    {
+        if (Content is null) return false;
+        var (c, v) = (Content.ScreenRect, View.ScreenRect);
+        return vertical ? c.Height > v.Height : c.Width > v.Width;
     }
 
     private void Clamp()

@@ -125,7 +125,10 @@ public sealed class VirtualGrid : Component, ILayoutController, ILayoutGroup
         Count = 0;
     }
 
-    private int ColumnCount => Math.Max(1, Columns);
+    /// <summary>The set number of columns, or, with <see cref="Columns"/> at 0, as many as fit the node's width.</summary>
+    private int ColumnCount => Columns > 0
+        ? Columns
+        : Math.Max(1, (int)MathF.Floor((Node.Size.X - Padding.Horizontal + Spacing.X) / Math.Max(1e-3f, CellSize.X + Spacing.X)));
 
     // A new cell is drawn this frame or, in the overscan rows, a few frames later: decoding its sprites on
     // worker threads meanwhile, already reduced to the size they will be drawn at, keeps that work out of the

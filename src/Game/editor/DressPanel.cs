@@ -26,6 +26,13 @@ public class DressPanel : PanelBase
     public const float AvatarMaxScale = 1.1f;
     public static readonly Vector2 AvatarMargin = new(40f, 220f);
 
+    /// <summary>
+    /// In the wide layout the avatar has a column of its own below the banner's band, and grows up to this scale,
+    /// with room left below it for the move hint.
+    /// </summary>
+    public const float WideAvatarMaxScale = 1.9f;
+    public static readonly Vector2 WideAvatarMargin = new(40f, 200f);
+
     public Node ItemPanel = null!;
     public Node BodyPanel = null!;
     public Template typeItem = null!;
@@ -65,7 +72,7 @@ public class DressPanel : PanelBase
         colorItemScroll = LoadTemplate(AssetPath.ColorItemScroll);
         dressItemScroll = LoadTemplate(AssetPath.DressItemScroll);
         BodyPanel = UiBind.Child(panelTransform, BodyPanelPath);
-        BodyPanel.AddComponent(new ScaleToFit { MaxScale = AvatarMaxScale, Margin = AvatarMargin });
+        BodyPanel.AddComponent(new ScaleToFit { MaxScale = AvatarMaxScale, Margin = AvatarMargin, Wide = (WideAvatarMaxScale, WideAvatarMargin) });
         ItemPanel = UiBind.Child(panelTransform, ItemPanelPath);
         TypeScroll = UiBind.Get<ScrollView>(panelTransform, TypeScrollPath);
         // Built last, so the tip is drawn over the lists and the tool bars.

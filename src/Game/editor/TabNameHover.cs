@@ -3,7 +3,7 @@ using QF;
 
 /// <summary>
 /// Names a category tab in the editor's tip once the mouse has rested on it for <see cref="ShowDelaySeconds"/>;
-/// the name goes as soon as the mouse leaves, or the tab goes away.
+/// the name goes as soon as the mouse leaves, or the tab goes away. Tabs that show their name get no tip.
 /// </summary>
 public sealed class TabNameHover(TabNameTip tip, BigEquipType category) : Component, IPointerEnterHandler, IPointerExitHandler
 {
@@ -18,6 +18,8 @@ public sealed class TabNameHover(TabNameTip tip, BigEquipType category) : Compon
     public void OnPointerEnter(PointerEventData e)
     {
         StopRoutine(waiting);
+        // A layout that writes the name under the icon needs no tip.
+        if (Node.Find(TypeItem.NamePath) is { ActiveInHierarchy: true }) return;
         waiting = Invoke(() => tip.Show(Node, Tools.GetLanguage(NameIdBase + (int)category)), ShowDelaySeconds);
     }
 

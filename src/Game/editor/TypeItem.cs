@@ -7,6 +7,8 @@ public class TypeItem : ICategoryTab
     public const string IconPath = "Checkmark/spr";
     public const string SelectedPath = "Checkmark";
     public const string NewMarkPath = "Checkmark/new";
+    /// <summary>The tab's name, shown under its icon where the layout has room for it (the wide one).</summary>
+    public const string NamePath = "name";
 
     public Image spr;
     public Image check;
@@ -39,6 +41,9 @@ public class TypeItem : ICategoryTab
         newSpr.GetComponent<Image>()!.Sprite = EditorSprites.Get(AssetPath.DressUI, EditorSprites.NewMark);
         spr.Sprite = EditorSprites.Get(AssetPath.DressType, EditorSprites.TabIconPrefix + index);
         spr.SetNativeSize();
+        var name = UiBind.Child(transform, NamePath).AddComponent<LanguageText>();
+        name.langId = TabNameHover.NameIdBase + index;
+        name.Refresh();
     }
 
     private static DressData Dress => DressData.Instance;

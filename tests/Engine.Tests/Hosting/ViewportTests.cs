@@ -47,6 +47,27 @@ public class ViewportTests
         Assert.Equal(1, clicks);
     }
 
+    /// <summary>Portrait shapes and landscape ones from 6:5: a window between the two gets whichever covers more of it.</summary>
+    public static TheoryData<int, int, RectI> TwoRanges => new()
+    {
+        { 1920, 1080, new RectI(0, 0, 1920, 1080) },
+        { 1000, 1000, new RectI(0, 83, 1000, 833) },
+        { 900, 1000, new RectI(75, 0, 750, 1000) },
+        { 600, 900, new RectI(0, 0, 600, 900) },
+        { 400, 1000, new RectI(0, 144, 400, 711) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TwoRanges))]
+    public void With_two_ranges_the_play_area_is_the_largest_allowed_shape_centred_in_the_window(int width, int height, RectI expected)
+    {
+        using var host = new HeadlessHost(width, height);
+        host.Host.SetPlayArea([new AspectRange(Phone, Tablet), new AspectRange(1.2f, float.PositiveInfinity)], backdrop: null);
+
+        Assert.Equal(expected, host.Host.Viewport.Area);
+        Assert.Equal((expected.Width, expected.Height), (host.Host.Screen.Width, host.Host.Screen.Height));
+    }
+
     [Fact]
     public void The_draw_list_has_the_backdrop_over_the_window_then_the_scene_moved_into_the_play_area_and_clipped_to_it()
     {

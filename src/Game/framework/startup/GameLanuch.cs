@@ -14,6 +14,10 @@ public sealed class GameLanuch : Component
     public const float PadAspectRatio = 0.75f;
     /// <summary>The narrowest play area the layouts are made for: a tall phone's.</summary>
     public const float PhoneAspectRatio = 9f / 16f;
+    /// <summary>Play areas at least this wide for their height get the wide layout, made for landscape monitors.</summary>
+    public const float WideAspectRatio = 1.2f;
+    /// <summary>The name of the wide layout, as the templates' layout variants give it.</summary>
+    public const string WideLayout = "wide";
     /// <summary>What fills a window beyond the play area: the main menu's own backdrop, so the margin looks part of the game.</summary>
     public const string BackdropSprite = "home_bg";
 
@@ -31,6 +35,8 @@ public sealed class GameLanuch : Component
 
     public MatchMode matchMode;
     public bool IsPad;
+    /// <summary>Whether the screens are in the wide layout, for windows wider than a tablet.</summary>
+    public bool IsWide { get; private set; }
     /// <summary>Whether the settings asked for the tablet layout, whatever the window's shape.</summary>
     private bool? presetPad;
     private (int Width, int Height) padModeScreen;
@@ -61,8 +67,9 @@ public sealed class GameLanuch : Component
         readFailureNotice = new ReadFailureNotice(LocalDataManager.Instance, routine => StartRoutine(routine));
         Host.QuitGuard = UnsavedWorksGuard.HoldClose;
         Init();
-        // Windows wider than a tablet or taller than a phone show the play area centred rather than stretched.
-        Host.SetPlayArea(PhoneAspectRatio, PadAspectRatio, () => Host.Sprites.Resolve(AssetPath.MainUI, BackdropSprite));
+        // Windows taller than a phone, or between a tablet and a landscape monitor, show the play area centred rather
+        // than stretched; a window set to the tablet layout keeps it whatever its shape.
+        Host.SetPlayArea(PlayAreaShapes(IsPad), () => Host.Sprites.Resolve(AssetPath.MainUI, BackdropSprite));
         PadMode();
         Regist();
     }
@@ -98,21 +105,32 @@ public sealed class GameLanuch : Component
 
     public void Init() => MultiTouchEnabled = true;
 
+    private static readonly AspectRange PortraitShapes = new(PhoneAspectRatio, PadAspectRatio);
+    private static readonly AspectRange WideShapes = new(WideAspectRatio, float.PositiveInfinity);
+
+    /// <summary>The shapes of play area the screens are laid out for: portrait ones, and landscape ones unless the tablet layout is asked for.</summary>
+    public static AspectRange[] PlayAreaShapes(bool tablet) => tablet ? [PortraitShapes] : [PortraitShapes, WideShapes];
+
     /// <summary>
-    /// Lays the canvases out for a tablet or a phone: a tablet when the settings say so, or when the play area is
-    /// the tablet's shape to within a pixel (a play area fitted to a window of any height rounds its width). Runs
-    /// again when the window changes shape, so a window dragged wide gets the tablet's layout and back.
+    /// Lays the canvases out for a landscape monitor, a tablet or a phone: wide when the play area is at least
+    /// <see cref="WideAspectRatio"/> (and the settings do not ask for the tablet), a tablet when the settings say so
+    /// or when the play area is the tablet's shape to within a pixel (a play area fitted to a window of any height
+    /// rounds its width). Runs again when the window changes shape, so a window dragged wide gets the wide layout and
+    /// back; the switch is made before the frame's layout pass, so no frame shows half of each.
     /// </summary>
     public void PadMode()
     {
         presetPad ??= IsPad;
         var scalers = Node.GetComponentsInChildren<CanvasScaler>(includeInactive: true);
         padModeScreen = (Host.Screen.Width, Host.Screen.Height);
-        IsPad = presetPad.Value || Host.Screen.Width + 1 >= PadAspectRatio * Host.Screen.Height;
+        IsWide = !presetPad.Value && Host.Screen.Width + 1 >= WideAspectRatio * Host.Screen.Height;
+        IsPad = !IsWide && (presetPad.Value || Host.Screen.Width + 1 >= PadAspectRatio * Host.Screen.Height);
+        // The wide layout follows the height, as a phone's does: its screens are laid out across the extra width.
         var weight = IsPad
             ? matchMode == MatchMode.Horizontal ? 0f : 1f
             : matchMode == MatchMode.Vertical ? 0f : 1f;
         foreach (var scaler in scalers) scaler.MatchWidthOrHeight = weight;
+        if (Node.Scene is { } scene) scene.Layout = IsWide ? WideLayout : "";
     }
 
     /// <summary>

@@ -17,6 +17,8 @@ public class Main : PanelBase
 
     /// <summary>The free space between the logo and the bottom row, in which the two big buttons are fitted.</summary>
     public const string ButtonsRoomPath = "middleRoom";
+    /// <summary>How much the two avatar cards may grow in the wide layout's taller room.</summary>
+    public const float WideButtonsMaxScale = 1.6f;
     public const string ButtonsPath = "middle";
 
     public const string SoundOnSprite = "home_btn_voice_poen";
@@ -56,7 +58,7 @@ public class Main : PanelBase
         shopBtn = Bind(ShopButtonPath, OpenShopPanel);
         musicBtn = Bind(MusicButtonPath, CheckMusic);
         if (panelTransform.Find(ButtonsPath) is { } buttons)
-            buttons.AddComponent(new ScaleToFit { Room = panelTransform.Find(ButtonsRoomPath) });
+            buttons.AddComponent(new ScaleToFit { Room = panelTransform.Find(ButtonsRoomPath), Wide = (WideButtonsMaxScale, System.Numerics.Vector2.Zero) });
         MenuPreviews.Draw(panelTransform);
     }
 

@@ -63,20 +63,23 @@ public sealed class GameLanuchTests
     {
         using var game = new TestGame(new LaunchSettings(), width: 540, height: 960);
         var launcher = GameLanuch._instance!;
-        var pads = new List<bool>();
-        // 1366 × 767 fits a play area of 575 × 767: a pixel short of the tablet's shape, which still counts.
-        foreach (var (width, height) in new[] { (1366, 767), (540, 960) })
+        var layouts = new List<(bool Pad, bool Wide, string Layout)>();
+        // 1000 × 1334 is a pixel short of the tablet's shape, which still counts.
+        foreach (var (width, height) in new[] { (1000, 1334), (1366, 768), (540, 960) })
         {
             game.Headless.SetScreen(width, height);
             game.Headless.StepFrames(2);
-            pads.Add(launcher.IsPad);
+            layouts.Add((launcher.IsPad, launcher.IsWide, game.Host.Scene.Layout));
         }
-        Assert.Equal([true, false], pads);
+        Assert.Equal([(true, false, ""), (false, true, GameLanuch.WideLayout), (false, false, "")], layouts);
 
+        // The tablet layout asked for keeps a landscape window to the tablet's shape, centred.
         using var preset = new TestGame(new LaunchSettings { ForcePad = true }, width: 540, height: 960);
-        preset.Headless.SetScreen(600, 1200);
+        preset.Headless.SetScreen(1920, 1080);
         preset.Headless.StepFrames(2);
         Assert.True(GameLanuch._instance!.IsPad);
+        Assert.Equal("", preset.Host.Scene.Layout);
+        Assert.Equal(new RectI(555, 0, 810, 1080), preset.Host.Viewport.Area);
     }
 
     [Fact]
