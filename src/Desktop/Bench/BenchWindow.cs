@@ -46,6 +46,10 @@ public sealed class BenchWindow(IWindow real) : IWindow
 
     public void KeepOpen() => real.KeepOpen();
 
+    public bool IsFullscreen => real.IsFullscreen;
+
+    public void SetFullscreen(bool fullscreen) => real.SetFullscreen(fullscreen);
+
     private void Script(InputEvent e)
     {
         scripted = true;

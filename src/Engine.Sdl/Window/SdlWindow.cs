@@ -230,11 +230,13 @@ public sealed unsafe class SdlWindow : ILoopWindow, IDisposable
     }
 
     /// <summary>F11 and Alt+Enter: the desktop's keys for fullscreen, fitted to the display without changing its mode.</summary>
-    public void ToggleFullscreen()
+    public void ToggleFullscreen() => SetFullscreen(!IsFullscreen);
+
+    public void SetFullscreen(bool fullscreen)
     {
-        var full = !IsFullscreen;
-        if (full) RememberWindowed();
-        if (!SDL_SetWindowFullscreen(window, full)) Log.Error($"fullscreen could not be {(full ? "entered" : "left")}: {SDL_GetError()}");
+        if (fullscreen == IsFullscreen) return;
+        if (fullscreen) RememberWindowed();
+        if (!SDL_SetWindowFullscreen(window, fullscreen)) Log.Error($"fullscreen could not be {(fullscreen ? "entered" : "left")}: {SDL_GetError()}");
     }
 
     /// <summary>

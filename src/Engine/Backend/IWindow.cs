@@ -29,6 +29,12 @@ public interface IWindow
     void SetClipboard(string text);
     void Close();
 
+    /// <summary>Whether the window fills its display (borderless, at the display's own mode).</summary>
+    bool IsFullscreen { get; }
+
+    /// <summary>Enters or leaves fullscreen, as F11 does; the next run opens the same way.</summary>
+    void SetFullscreen(bool fullscreen);
+
     /// <summary>The game held a close request back (it asks the player first): the window is not closing after all.</summary>
     void KeepOpen();
 }

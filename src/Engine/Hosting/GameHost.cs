@@ -95,6 +95,19 @@ public sealed class GameHost
     /// <summary>The player chose to go on playing after a held close: the next close asks the guard again.</summary>
     public void CancelQuit() => closeHeld = false;
 
+    /// <summary>Whether the window fills its display; a host without a window keeps the wish only.</summary>
+    public bool Fullscreen
+    {
+        get => window?.IsFullscreen ?? fullscreenWithoutWindow;
+        set
+        {
+            if (window is null) fullscreenWithoutWindow = value;
+            else window.SetFullscreen(value);
+        }
+    }
+
+    private bool fullscreenWithoutWindow;
+
     /// <summary>Quits at the next frame, as a closed window does, without asking <see cref="QuitGuard"/>.</summary>
     public void Quit() => quitAsked = true;
 

@@ -38,4 +38,8 @@ internal sealed class ScriptedWindow(int width, int height) : IWindow
     public void Close() => Enqueue(InputEvent.Window(InputEventKind.CloseRequested));
 
     public void KeepOpen() { }
+
+    public bool IsFullscreen { get; private set; }
+
+    public void SetFullscreen(bool fullscreen) => IsFullscreen = fullscreen;
 }

@@ -65,6 +65,10 @@ public sealed class FocusNavigator
                     typing = false;
                     Step(events, e.Modifiers.HasFlag(KeyModifiers.Shift) ? -1 : 1);
                     break;
+                case Key.Left or Key.Right when !typing && Adjustable(events) is { } adjustable:
+                    adjustable.Adjust(e.Key == Key.Left ? -1 : 1);
+                    SetFocus(Focused, ring: true);
+                    break;
                 case Key.Left when !typing: Arrow(new Vector2(-1f, 0f), events, scrolled: false); break;
                 case Key.Right when !typing: Arrow(new Vector2(1f, 0f), events, scrolled: false); break;
                 case Key.Up when !typing: Arrow(new Vector2(0f, 1f), events, scrolled: false); break;
@@ -100,6 +104,10 @@ public sealed class FocusNavigator
         candidates.Sort(ReadingOrder);
         return candidates;
     }
+
+    /// <summary>The focused control's value that Left and Right change, when it has one and is in reach.</summary>
+    private IKeyAdjustable? Adjustable(EventSystem events) =>
+        Focused is { } focused && IsReachable(focused, events) ? focused.GetComponent<IKeyAdjustable>() : null;
 
     /// <summary>The default button among the controls in reach: with a dialog up, only its own are.</summary>
     private Node? DefaultButton(EventSystem events)

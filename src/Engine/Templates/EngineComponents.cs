@@ -46,6 +46,14 @@ internal static class EngineComponents
             f.Link<Graphic>("graphic", g => c.Graphic = g);
             f.Link<ToggleGroup>("group", g => c.Group = g);
         });
+        r.Register<Slider>("Slider", (c, f) =>
+        {
+            ReadSelectable(c, f);
+            c.KeyStep = f.Float("keyStep", Slider.DefaultKeyStep);
+            c.SetValueWithoutNotify(f.Float("value", 0f));
+            f.Link<Image>("fill", i => c.Fill = i);
+            f.Link("handle", n => c.Handle = n);
+        });
         r.Register<LayoutVariant>("LayoutVariant", (c, f) =>
         {
             c.Layout = f.String("layout", "");

@@ -44,4 +44,8 @@ internal sealed class LoopWindow(ManualClock clock) : ILoopWindow
     public void SetClipboard(string text) { }
     public void Close() => CloseRequested = true;
     public void KeepOpen() => CloseRequested = false;
+
+    public bool IsFullscreen { get; private set; }
+
+    public void SetFullscreen(bool fullscreen) => IsFullscreen = fullscreen;
 }
