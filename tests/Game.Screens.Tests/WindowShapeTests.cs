@@ -33,7 +33,7 @@ public class WindowShapeTests
         var problems = new List<string>();
 
         Check(game, "main menu", problems);
-        foreach (var button in new[] { Main.SignButtonPath, Main.SocialButtonPath, Main.WorksButtonPath, Main.ShopButtonPath })
+        foreach (var button in new[] { Main.SignButtonPath, Main.SocialButtonPath, Main.WorksButtonPath, Main.ShopButtonPath, Main.SettingsButtonPath })
         {
             game.Headless.Click($"{Menu}/{button}");
             game.Headless.Step(PanelOpenSeconds);

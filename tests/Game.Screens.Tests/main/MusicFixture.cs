@@ -45,13 +45,14 @@ internal sealed class MusicFixture : IDisposable
         GameReset.All();
     }
 
-    /// <summary>The music object keeps its setting in the global save data, which is all it needs bound.</summary>
+    /// <summary>The music object keeps its switch in the global save data and reads its volumes from the preferences.</summary>
     private void BindStore()
     {
         var saveTypes = DressSaveTypes.NewTable();
         DressSaveTypes.RegisterAll(saveTypes);
         LocalDataManager.Instance.Bind(Headless.Host.Paths.PersistentDataPath, saveTypes, () => Headless.Clock.UtcNow);
         LocalDataManager.Instance.init();
+        QuilloData.Instance.Bind(Headless.Host.Prefs);
     }
 
     private MusicPanel Build()

@@ -63,6 +63,55 @@ public class MusicPanelTests
     }
 
     [Fact]
+    public void With_pausing_in_the_background_switched_off_the_tune_plays_on_while_the_window_is_away()
+    {
+        using var fixture = new MusicFixture();
+        EventCenter.Broadcast(EventType.PlayMusic);
+        GameSettings.Instance.MuteWhenUnfocused = false;
+
+        fixture.Headless.SetFocus(false);
+        fixture.Headless.StepFrames(1);
+        Assert.True(fixture.Tune!.IsPlaying);
+
+        // Switched back on while away, it pauses at the next time the window goes away, and resumes after.
+        fixture.Headless.SetFocus(true);
+        fixture.Headless.StepFrames(1);
+        GameSettings.Instance.MuteWhenUnfocused = true;
+        fixture.Headless.SetMinimized(true);
+        fixture.Headless.StepFrames(1);
+        Assert.False(fixture.Tune.IsPlaying);
+        fixture.Headless.SetMinimized(false);
+        fixture.Headless.StepFrames(1);
+        Assert.True(fixture.Tune.IsPlaying);
+        Assert.Equal(1, fixture.Tune.Starts);
+    }
+
+    [Fact]
+    public void The_player_s_volumes_scale_the_scene_s_own_levels_at_once_and_on_the_next_start()
+    {
+        using var fixture = new MusicFixture();
+        var music = fixture.Music.DressMusic!;
+        var click = fixture.Music.audioClipDic[MusicPanel.ClickSoundName];
+        GameSettings.Instance.MusicVolume = 0.5f;
+        GameSettings.Instance.SoundVolume = 0.25f;
+        Assert.Equal((0.5f, 0.25f), (music.Volume, click.Volume));
+
+        EventCenter.Broadcast(EventType.PlayMusic);
+        Assert.Equal(0.5f, fixture.Tune!.Volume);
+
+        // A source the scene made quieter stays that much quieter under the player's volume.
+        fixture.Music.Node.Destroy();
+        fixture.Headless.StepFrames(1);
+        var node = fixture.Headless.Scene.CreateNode("MusicPanel");
+        var quiet = fixture.Headless.Scene.CreateNode(MusicPanel.MusicChild, node).AddComponent<AudioSource>();
+        quiet.Volume = 0.6f;
+        node.AddComponent<MusicPanel>();
+        Assert.Equal(0.3f, quiet.Volume, 4);
+        GameSettings.Instance.MusicVolume = 1f;
+        Assert.Equal(0.6f, quiet.Volume, 4);
+    }
+
+    [Fact]
     public void Switching_sound_on_starts_the_tune_again_from_its_beginning()
     {
         using var fixture = new MusicFixture();
@@ -107,6 +156,7 @@ public class MusicPanelTests
         var audio = new RecordingAudio();
         using var host = new HeadlessHost(resources: new Resources(Path.Combine(ContentFiles.Root, "Resources")), audio: audio);
         EditorComponents.Register(host.Host.Components);
+        QuilloData.Instance.Bind(host.Host.Prefs);
         try
         {
             var music = host.Scene.Instantiate(Template.Parse(SceneNode, "scene music")).GetComponent<MusicPanel>()!;

@@ -46,6 +46,25 @@ public static class Glyphs
         Mark(c, w, false);
     };
 
+    /// <summary>A cog of eight teeth with a hole through its middle: the settings.</summary>
+    public static Action<SKCanvas> Gear(float s) => c =>
+    {
+        const int Teeth = 8;
+        using var p = new SKPath { FillType = SKPathFillType.EvenOdd };
+        var centre = s * 0.5f;
+        for (var i = 0; i < Teeth * 4; i++)
+        {
+            // Each tooth is four corners: two on the rim, two at the tip.
+            var angle = (i - 0.5f) * MathF.PI * 2f / (Teeth * 4);
+            var radius = (i % 4) is 1 or 2 ? s * 0.32f : s * 0.24f;
+            var point = new SKPoint(centre + radius * MathF.Cos(angle), centre + radius * MathF.Sin(angle));
+            if (i == 0) p.MoveTo(point); else p.LineTo(point);
+        }
+        p.Close();
+        p.AddCircle(centre, centre, s * 0.1f);
+        Mark(c, p, true);
+    };
+
     public static Action<SKCanvas> Close(float s) => c =>
     {
         using var p = new SKPath();

@@ -123,6 +123,7 @@ public static class UiArt
         pieces.Add(new Piece(G, "home_btn_sign", () => UiKit.Circle(150, UiKit.Pink, Glyphs.Calendar(150))));
         pieces.Add(new Piece(G, "home_btn_works", () => UiKit.Circle(150, UiKit.Sky, Glyphs.Photos(150))));
         pieces.Add(new Piece(G, "home_btn_shop", () => UiKit.Circle(150, UiKit.Video, Glyphs.Bag(150))));
+        pieces.Add(new Piece(G, "home_btn_settings", () => UiKit.Circle(RoundButton, UiKit.Sky, Glyphs.Gear(RoundButton))));
         pieces.Add(new Piece(G, "home_btn_social", () => UiKit.Circle(RoundButton, UiKit.Lilac, Glyphs.People(RoundButton))));
         pieces.Add(new Piece(G, "home_bg", () => UiKit.Canvas(540, 960, c =>
         {

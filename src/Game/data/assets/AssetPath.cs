@@ -17,6 +17,7 @@ public static class AssetPath
     public const string ShopPanel = "Prefabs/Shop/ShopPanel";
     public const string PraiseRewardPanel = "Prefabs/Public/PraiseRewardPanel";
     public const string CommunityWindows = "Prefabs/Public/CommunityWindows";
+    public const string SettingsPanel = "Prefabs/Public/SettingsPanel";
 
     public const string BodyItem = "Prefabs/Dress/BodyItem";
     public const string WorksItem = "Prefabs/Works/WorksItem";

@@ -13,4 +13,5 @@ public enum EventType
     PlayMusic = 9,
     StopMusic = 10,
     OneSceondTimeUp = 11,
+    SettingsChanged = 12,
 }

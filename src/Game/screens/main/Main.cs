@@ -14,6 +14,7 @@ public class Main : PanelBase
     public const string WorksButtonPath = "down/fileBtn";
     public const string ShopButtonPath = "down/shopBtn";
     public const string MusicButtonPath = "top/musicBtn";
+    public const string SettingsButtonPath = "top/settingsBtn";
 
     /// <summary>The free space between the logo and the bottom row, in which the two big buttons are fitted.</summary>
     public const string ButtonsRoomPath = "middleRoom";
@@ -38,6 +39,7 @@ public class Main : PanelBase
     public Button fileBtn = null!;
     public Button shopBtn = null!;
     public Button musicBtn = null!;
+    public Button settingsBtn = null!;
 
     public override void OnInit()
     {
@@ -57,6 +59,7 @@ public class Main : PanelBase
         fileBtn = Bind(WorksButtonPath, OpenWorksPanel);
         shopBtn = Bind(ShopButtonPath, OpenShopPanel);
         musicBtn = Bind(MusicButtonPath, CheckMusic);
+        settingsBtn = Bind(SettingsButtonPath, OpenSettingsPanel);
         if (panelTransform.Find(ButtonsPath) is { } buttons)
             buttons.AddComponent(new ScaleToFit { Room = panelTransform.Find(ButtonsRoomPath), Wide = (WideButtonsMaxScale, System.Numerics.Vector2.Zero) });
         MenuPreviews.Draw(panelTransform);
@@ -96,6 +99,8 @@ public class Main : PanelBase
         Track(SocialTab);
         PanelController.Instance.Open<CommunityWindows>([]);
     }
+
+    public void OpenSettingsPanel() => PanelController.Instance.Open<SettingsPanel>([]);
 
     public void CheckMusic()
     {

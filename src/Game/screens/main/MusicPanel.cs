@@ -69,6 +69,25 @@ public sealed class MusicPanel : Component
         EventCenter.AddListener(EventType.PlayMusic, PlayMusic);
         EventCenter.AddListener(EventType.StopMusic, StopMusic);
         EventCenter.AddListener(FrameEventType.OnMouseClickDown, PlayClickSound);
+        EventCenter.AddListener(EventType.SettingsChanged, ApplyVolumes);
+        ApplyVolumes();
+    }
+
+    /// <summary>The scene's own levels of each source, which the player's volumes scale.</summary>
+    private readonly Dictionary<AudioSource, float> mixLevels = new();
+
+    /// <summary>Sets the tune and the click to the scene's levels times the player's volumes.</summary>
+    private void ApplyVolumes()
+    {
+        var settings = GameSettings.Instance;
+        if (DressMusic is not null) DressMusic.Volume = MixLevel(DressMusic) * settings.MusicVolume;
+        foreach (var sound in audioClipDic.Values) sound.Volume = MixLevel(sound) * settings.SoundVolume;
+    }
+
+    private float MixLevel(AudioSource source)
+    {
+        if (!mixLevels.TryGetValue(source, out var level)) mixLevels[source] = level = source.Volume;
+        return level;
     }
 
     protected override void OnDestroy()
@@ -76,6 +95,7 @@ public sealed class MusicPanel : Component
         EventCenter.RemoveListener(EventType.PlayMusic, PlayMusic);
         EventCenter.RemoveListener(EventType.StopMusic, StopMusic);
         EventCenter.RemoveListener(FrameEventType.OnMouseClickDown, PlayClickSound);
+        EventCenter.RemoveListener(EventType.SettingsChanged, ApplyVolumes);
         if (_instance == this) _instance = null;
     }
 
@@ -92,13 +112,14 @@ public sealed class MusicPanel : Component
 
     /// <summary>
     /// A window in the background or minimised is a game put aside: its tune pauses and goes on where it was when the
-    /// player comes back, unless sound was switched off meanwhile.
+    /// player comes back, unless sound was switched off meanwhile. The player may keep it playing instead.
     /// </summary>
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (DressMusic is null) return;
         if (!hasFocus)
         {
+            if (!GameSettings.Instance.MuteWhenUnfocused) return;
             pausedAside = DressMusic.IsPlaying;
             if (pausedAside) DressMusic.Pause();
             return;
