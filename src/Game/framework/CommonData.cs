@@ -1,3 +1,5 @@
+using DressUp.Engine;
+
 namespace QF;
 
 /// <summary>
@@ -9,7 +11,7 @@ public class CommonData : SingleTon<CommonData>
     private const string TablePrefix = "Table/";
     private const string LanguageListTable = "Table/default_language";
     private const int EnglishLanguageId = 11;
-    private const string ChineseTable = "language_Chinese";
+    public const string ChineseTable = "language_Chinese";
     private const string ChineseTraditionalTable = "language_ChineseTraditional";
 
     public string? languageName;
@@ -53,11 +55,34 @@ public class CommonData : SingleTon<CommonData>
 
     public void InitCommonTable() => TableManager.Instance.LoadTable(LanguageListTable, LanguageTable);
 
+    /// <summary>
+    /// Loads the texts of the language the player chose or, with none chosen, of the device. A stored choice that is
+    /// not a table of the language list (an old or edited save) is logged and the device's language is used instead.
+    /// </summary>
     public void InitDefaultLanguage()
     {
-        languageName = LocalDataManager.Instance.ReadGlobleData(ConstClass.LanguageName, DeviceLanguageTableName());
+        var chosen = LocalDataManager.Instance.ReadGlobleData(ConstClass.LanguageName, "");
+        var device = DeviceLanguageTableName();
+        if (chosen.Length > 0 && !IsListedTable(chosen))
+        {
+            Log.Error($"the chosen language '{chosen}' is not in the language list; using {device}");
+            chosen = "";
+        }
+        languageName = chosen.Length > 0 ? chosen : device;
         TableManager.Instance.LoadTable(TablePrefix + languageName, LanguageData);
     }
+
+    /// <summary>True when no language was chosen, so the texts follow the device's language.</summary>
+    public bool FollowsDeviceLanguage => LocalDataManager.Instance.ReadGlobleData(ConstClass.LanguageName, "").Length == 0;
+
+    /// <summary>Forgets the chosen language and shows the device's, now and at the next start.</summary>
+    public void FollowDeviceLanguage()
+    {
+        LanguageName = DeviceLanguageTableName();
+        LocalDataManager.Instance.DelGlobleKey(ConstClass.LanguageName);
+    }
+
+    private bool IsListedTable(string table) => LanguageTable.Values.Any(language => language.jsonName == table);
 
     /// <summary>
     /// The text table of the device's language; a language the list has no entry for falls back to English,
@@ -69,7 +94,7 @@ public class CommonData : SingleTon<CommonData>
             return device.jsonName;
         if (LanguageTable.TryGetValue(EnglishLanguageId, out var english) && !string.IsNullOrEmpty(english.jsonName))
         {
-            DressUp.Engine.Log.Info($"no language table for {DeviceLanguage}; using {english.jsonName}");
+            Log.Info($"no language table for {DeviceLanguage}; using {english.jsonName}");
             return english.jsonName;
         }
         throw new InvalidDataException($"the language list has no entry for {DeviceLanguage} nor for English (id {EnglishLanguageId})");

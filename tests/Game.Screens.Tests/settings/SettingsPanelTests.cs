@@ -84,4 +84,24 @@ public sealed class SettingsPanelTests : IDisposable
         game.Headless.StepFrames(1);
         Assert.True(UiBind.Get<Toggle>(window, SettingsPanel.FullscreenTogglePath).IsOn);
     }
+
+    [Fact]
+    public void Choosing_a_language_with_keys_redraws_the_menu_under_the_window_and_the_window_itself_at_once_and_System_follows_the_device_again()
+    {
+        OpenFromMenuWithKeys();
+        var girl = game.Game.Find($"{Menu}/{Main.GirlButtonPath}/Text").GetComponent<Text>()!;
+        var title = game.Window($"{Panel}/bg/Title").GetComponent<Text>()!;
+
+        TabTo($"{Panel}/{SettingsPanel.ChinesePath}");
+        Press(Key.Enter);
+        Assert.Equal(("女孩", "设置"), (girl.Value, title.Value));
+        Assert.False(CommonData.Instance.FollowsDeviceLanguage);
+
+        CommonData.Instance.DeviceLanguage = SystemLanguage.English;
+        Press(Key.Left, 2);
+        Press(Key.Space);
+        Assert.Equal(("Girl", "Settings"), (girl.Value, title.Value));
+        Assert.True(CommonData.Instance.FollowsDeviceLanguage);
+        Assert.True(game.Window($"{Panel}/{SettingsPanel.SystemLanguagePath}").GetComponent<Toggle>()!.IsOn);
+    }
 }

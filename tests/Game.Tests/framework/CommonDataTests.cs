@@ -90,6 +90,43 @@ public sealed class CommonDataTests : IDisposable
         Assert.Equal("Bonjour", Assert.Single(Common.LanguageData).Value.text);
     }
 
+    [Theory]
+    [InlineData("language_Klingon")]
+    [InlineData("../Prefabs/Main")]
+    public void A_saved_language_that_is_not_in_the_list_is_logged_and_the_device_s_language_is_used(string saved)
+    {
+        Relaunch();
+        LocalDataManager.Instance.SaveGlobleData(ConstClass.LanguageName, saved);
+        Common.DeviceLanguage = SystemLanguage.Chinese;
+        Common.InitCommonTable();
+        using var log = new DressUp.Tests.LogCapture();
+
+        Common.InitDefaultLanguage();
+
+        Assert.Equal("你好", Common.LanguageData[1].text);
+        Assert.True(log.HasError($"'{saved}' is not in the language list"));
+    }
+
+    [Fact]
+    public void Following_the_device_again_forgets_the_choice_for_the_next_start_too()
+    {
+        Relaunch();
+        Common.DeviceLanguage = SystemLanguage.Chinese;
+        Common.InitCommonTable();
+        Common.LanguageName = "language_French";
+        Assert.False(Common.FollowsDeviceLanguage);
+
+        Common.FollowDeviceLanguage();
+        Assert.Equal("你好", Common.LanguageData[1].text);
+        Relaunch();
+        Common.DeviceLanguage = SystemLanguage.Chinese;
+        Common.InitCommonTable();
+        Common.InitDefaultLanguage();
+
+        Assert.True(Common.FollowsDeviceLanguage);
+        Assert.Equal("你好", Common.LanguageData[1].text);
+    }
+
     [Fact]
     public void Switching_to_a_missing_language_keeps_the_current_texts()
     {

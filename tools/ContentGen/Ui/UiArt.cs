@@ -103,6 +103,7 @@ public static class UiArt
             ("btn_undo", UiKit.Sky, Glyphs.Undo), ("btn_random", UiKit.Lilac, Glyphs.Dice), ("btn_save", UiKit.Mint, Glyphs.Save),
             ("btn_color", UiKit.Pink, Glyphs.Palette), ("btn_back", UiKit.Sky, Glyphs.Back), ("btn_share", UiKit.Mint, Glyphs.Share),
             ("btn_edit", UiKit.Lilac, Glyphs.Pencil), ("btn_delete", new SKColor(0xFF, 0x8A, 0x8A), Glyphs.Trash),
+            ("btn_settings", UiKit.Sky, Glyphs.Gear),
         })
             pieces.Add(new Piece(G, name, () => UiKit.Circle(RoundButton, fill, glyph(RoundButton))));
         foreach (var (name, draw) in EditorToolArt.DressUi(RoundButton)) pieces.Add(new Piece(G, name, draw));

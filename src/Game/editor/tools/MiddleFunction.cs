@@ -3,7 +3,7 @@ using DressUp.Engine;
 using QF;
 
 /// <summary>
-/// The editor's middle tool bar: the random dress with its free-use counter, the colour-palette button, the move
+/// The editor's middle tool bar: the random dress with its free-use counter, the colour-palette button, the settings, the move
 /// hint with its touch area, and the picture of the avatar for sharing. It follows the events of the editor's
 /// cells and bottom bar from its creation until the dress panel goes.
 /// </summary>
@@ -17,6 +17,7 @@ public sealed class MiddleFunction : Component
     public const string ColorBtnPath = "colorBtn";
     public const string MovePanelPath = "MovePanel";
     public const string RandomBtnPath = "randomBtn";
+    public const string SettingsBtnPath = "settingsBtn";
     public const string BodyPanelPath = "BodyPanel";
 
     public const string RandomTypeSetting = "randomtype";
@@ -33,6 +34,7 @@ public sealed class MiddleFunction : Component
     public Node colorBtn = null!;
     public MoveItem? moveItem;
     public Button randomBtn = null!;
+    public Button settingsBtn = null!;
     public bool isColorShow;
     public List<int> allList = new();
     public List<int> haveList = new();
@@ -54,10 +56,12 @@ public sealed class MiddleFunction : Component
         moveItem = Node.Find(MovePanelPath)?.GetComponent<MoveItem>();
         if (moveItem is null) Log.Error($"the editor's tool bar has no touch area at '{MovePanelPath}'; parts cannot be moved");
         randomBtn = UiBind.Get<Button>(Node, RandomBtnPath);
+        settingsBtn = UiBind.Get<Button>(Node, SettingsBtnPath);
         bodyPanel = UiBind.Child(Node, BodyPanelPath);
 
         UiBind.Own<Button>(colorBtn).OnClick.AddListener(OpenColorPanel);
         randomBtn.OnClick.AddListener(RandomCallBack);
+        settingsBtn.OnClick.AddListener(() => PanelController.Instance.Open<SettingsPanel>([]));
 
         EventCenter.AddListener(EventType.CloseColorPanel, CloseColorPanel);
         EventCenter.AddListener(EventType.UpdateDressMovePanel, UpdateMovePanel);
@@ -144,6 +148,7 @@ public sealed class MiddleFunction : Component
     public void ShareForDress()
     {
         randomBtn.Node.SetActive(false);
+        settingsBtn.Node.SetActive(false);
         colorBtn.SetActive(false);
         SetEditingAidsDrawn(false);
         var tools = FennickTools.Instance;
@@ -154,6 +159,7 @@ public sealed class MiddleFunction : Component
         {
             shareRestore = null;
             randomBtn.Node.SetActive(true);
+            settingsBtn.Node.SetActive(true);
             SetEditingAidsDrawn(true);
             UpdateColorBtn();
         });
