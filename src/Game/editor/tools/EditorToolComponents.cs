@@ -7,6 +7,7 @@ public static class EditorToolComponents
     {
         registry.Register<MiddleFunction>(nameof(MiddleFunction));
         registry.Register<MoveItem>(nameof(MoveItem));
+        registry.Register<PartNudge>(nameof(PartNudge));
         registry.Register<DownFunction>(nameof(DownFunction));
     }
 }

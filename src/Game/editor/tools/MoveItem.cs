@@ -89,7 +89,8 @@ public sealed class MoveItem : Component, IMoveHandle, IDragHandler, IPointerCli
         following = false;
     }
 
-    private bool CanAct => isStartMove && m_Rect is { IsDestroyed: false };
+    /// <summary>True while the open category's part can be moved and one is bound.</summary>
+    public bool CanAct => isStartMove && m_Rect is { IsDestroyed: false };
 
     /// <summary>True when the mouse (or a pen, which the platform reports as the mouse) is the only pointer held.</summary>
     private bool IsMouseAlone => Host.Input.Touches is [{ FingerId: InputState.MouseFingerId }];
