@@ -81,6 +81,7 @@ public sealed unsafe class SdlWindow : ILoopWindow, IDisposable
         Place(placement);
         translator = new SdlEvents(window);
         echoFilter = X11PointerEchoFilter.Install(window);
+        X11ErrorLog.Install();
         // SDL starts text input on some platforms by default; fields turn it on when they take focus.
         SDL_StopTextInput(window);
     }

@@ -12,6 +12,20 @@ public sealed class WorksScreensTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void An_empty_gallery_says_so_and_the_first_work_takes_the_place_of_the_words()
+    {
+        game.OpenGallery();
+        Assert.True(game.Window("WorksPanel/" + WorksPanel.EmptyTextPath).ActiveInHierarchy);
+
+        PanelController.Instance.Close(typeof(WorksPanel).FullName!);
+        game.OpenEditor(AvatarType.Girl);
+        game.SaveAs("Momo");
+
+        Assert.NotNull(WorksGame.Open<WorksPanel>());
+        Assert.False(game.Window("WorksPanel/" + WorksPanel.EmptyTextPath).ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_first_save_is_work_1_with_the_rating_prompt_and_the_second_requests_an_interstitial()
     {
         game.OpenEditor(AvatarType.Girl);

@@ -11,9 +11,9 @@ using QF;
 public sealed class BubbleCharactersLeft : Component
 {
     /// <summary>Language-table id of the count; "{0}" stands for the characters left.</summary>
-    public const int LeftText = 271;
+    public const int LeftText = 272;
     /// <summary>Language-table id of the full bubble's note; "{0}" stands for the limit.</summary>
-    public const int FullText = 272;
+    public const int FullText = 273;
     /// <summary>The count shows once this many characters or fewer are left.</summary>
     public const int NearLimit = 6;
     /// <summary>Screen pixels between the bubble's field and the count.</summary>

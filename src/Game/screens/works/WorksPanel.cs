@@ -15,6 +15,8 @@ public class WorksPanel : PanelBase, IVirtualCellSource
     public const string ItemScrollPath = "Panel/ItemScroll";
     public const string CellPrefix = "WorksItem";
     public const string UndoToastPath = "UndoToast";
+    /// <summary>What an empty gallery says, so it does not look like one that failed to load.</summary>
+    public const string EmptyTextPath = "Panel/EmptyText";
     public const string UndoBtnPath = "UndoToast/undoBtn";
 
     /// <summary>Long enough to see the work go and reach for Undo, short enough not to linger over the gallery.</summary>
@@ -31,6 +33,7 @@ public class WorksPanel : PanelBase, IVirtualCellSource
     public Dictionary<int, WorksItem> items = new();
     private VirtualGrid grid = null!;
     private Node undoToast = null!;
+    private Node emptyText = null!;
     private int deletedWork;
     private Routine? undoTimeout;
     private Routine? partRelease;
@@ -63,6 +66,7 @@ public class WorksPanel : PanelBase, IVirtualCellSource
         var content = ItemPanel.Content ?? throw new InvalidOperationException($"the gallery's '{ItemScrollPath}' has no content node");
         grid = content.GetComponent<VirtualGrid>() ?? throw new InvalidOperationException($"the gallery's '{ItemScrollPath}' content has no VirtualGrid");
         undoToast = UiBind.Child(panelTransform, UndoToastPath);
+        emptyText = UiBind.Child(panelTransform, EmptyTextPath);
         UiBind.Get<Button>(panelTransform, UndoBtnPath).OnClick.AddListener(UndoDelete);
         undoToast.SetActive(false);
         Refresh();
@@ -103,6 +107,7 @@ public class WorksPanel : PanelBase, IVirtualCellSource
     {
         firstPage = true;
         StartRoutine(EndFirstPage());
+        emptyText.SetActive(works.Count == 0);
         grid.Show(works.Count, this);
     }
 
