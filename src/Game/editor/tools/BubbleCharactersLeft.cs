@@ -19,17 +19,22 @@ public sealed class BubbleCharactersLeft : Component
     /// <summary>Screen pixels between the bubble's field and the count.</summary>
     public const float Gap = 4f;
 
+    private Image? backdrop;
     private Text? label;
 
-    protected override void Awake() => label = Node.GetComponent<Text>();
+    protected override void Awake()
+    {
+        backdrop = Node.GetComponent<Image>();
+        label = Node.GetComponentInChildren<Text>();
+    }
 
     protected override void Update()
     {
-        if (label is null) return;
+        if (label is null || backdrop is null) return;
         var field = DressData.Instance.Worn?.Body.inputText;
         var left = field is { IsFocused: true, CharacterLimit: > 0 } ? field.CharacterLimit - new StringInfo(field.Text).LengthInTextElements : int.MaxValue;
         var shown = left <= NearLimit;
-        label.Enabled = shown;
+        label.Enabled = backdrop.Enabled = shown;
         if (!shown) return;
         label.Value = left > 0
             ? string.Format(CultureInfo.InvariantCulture, Tools.GetLanguage(LeftText), left)
