@@ -14,8 +14,10 @@ public static class SavedPictureNotice
     public static void Show(string path, Func<string, bool> openFolder, Action<string> copy)
     {
         var folder = Path.GetDirectoryName(path) ?? path;
+        // The file's name on a line of its own: a path has no spaces to wrap at, and a name cut in two is hard to read.
+        var shown = folder + Path.DirectorySeparatorChar + "\n" + Path.GetFileName(path);
         FennickTools.Instance.ShowNotice(
-            string.Format(CultureInfo.InvariantCulture, Tools.GetLanguage(Text), path),
+            string.Format(CultureInfo.InvariantCulture, Tools.GetLanguage(Text), shown),
             new NoticeAction(NoticeAction.OpenFolderText, () => openFolder(folder)),
             new NoticeAction(NoticeAction.CopyPathText, () => copy(path)));
     }

@@ -84,7 +84,7 @@ public sealed class NoticeTipTests : IDisposable
 
         SavedPictureNotice.Show(path, folder => { opened = folder; return true; }, text => copied = text);
         ui.Headless.StepFrames(1);
-        Assert.Equal($"Saved: {path}", Notice.Shown);
+        Assert.Equal($"Saved: {Path.GetDirectoryName(path)}{Path.DirectorySeparatorChar}\n20270105010203.png", Notice.Shown);
         ui.Headless.Click($"{NoticePath}/actions/action0");
         SavedPictureNotice.Show(path, folder => { opened = folder; return true; }, text => copied = text);
         ui.Headless.StepFrames(1);
