@@ -52,6 +52,8 @@ public sealed unsafe class SdlWindow : ILoopWindow, IDisposable
         // Fingers are the engine's own pointers; SDL's mouse made up from a finger (and the reverse) would count twice.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        // A pen is the mouse (SDL reports it so): made-up fingers as well would turn its strokes into touch gestures.
+        SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
         // A click that focuses the window is a click on the game too, as players expect of a desktop program.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))

@@ -117,6 +117,11 @@ public sealed class EventSystem
                     pinch = null;
                     Guard(() => ended.Handler.OnEndDrag(ended.Data));
                     break;
+                case InputEventKind.PointerLeft when press is not null && pressPointer == InputEvent.MousePointerId:
+                    // Without a capture the release happens outside, where the window never hears of it: a drag
+                    // ends where the pointer left rather than sticking to a button that is up long since.
+                    Up(press.Position, canClick: false);
+                    break;
                 case InputEventKind.FocusLost or InputEventKind.Minimized when press is not null:
                     // The release will go to whatever window has the pointer now: end the press, but it was no click.
                     Up(press.Position, canClick: false);

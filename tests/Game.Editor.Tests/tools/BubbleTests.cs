@@ -59,6 +59,42 @@ public sealed class BubbleTests : IDisposable
         Assert.True(window.Contains(caret.Center) && caret.Y >= window.Y && caret.YMax <= window.YMax, $"caret {caret} outside the bubble {window}");
     }
 
+    public static TheoryData<string, string?> Counts => new()
+    {
+        { new string('a', 17), null },
+        { new string('a', 18), "6 characters left" },
+        // An emoji is one character, as the limit counts it.
+        { string.Concat(Enumerable.Repeat("✨", 20)), "4 characters left" },
+        // The key that no longer types says why.
+        { new string('a', 30), "The bubble holds 24 characters" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Counts))]
+    public void Near_the_limit_the_bubble_shows_how_many_characters_are_left_below_it(string typed, string? shown)
+    {
+        game.Headless.ClickAt(Field.Node.ScreenRect.Center);
+        game.Headless.Type(typed);
+        game.Headless.StepFrames(1);
+
+        var count = DrawnCount();
+        Assert.Equal(shown, count?.Text);
+        if (count is not null)
+        {
+            // Draw lists are in window pixels, y down: the count's top is below the field's bottom.
+            var field = Field.Node.ScreenRect;
+            Assert.True(count.Value.Dest.Y >= game.Headless.Host.Screen.Height - field.Y, $"count at {count.Value.Dest} overlaps the field {field}");
+        }
+
+        game.Headless.PressKey(Key.Enter);
+        game.Headless.StepFrames(1);
+        Assert.Null(DrawnCount());
+    }
+
+    private DrawCommand? DrawnCount() =>
+        game.Headless.Host.LastDrawList.Commands.Where(c => c.Kind == DrawKind.Text && c.Text!.Contains("character", StringComparison.Ordinal))
+            .Select(c => (DrawCommand?)c).SingleOrDefault();
+
     [Fact]
     public void A_picture_of_the_avatar_leaves_the_hint_out_and_the_hint_comes_back()
     {

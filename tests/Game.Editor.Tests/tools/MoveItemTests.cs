@@ -4,9 +4,87 @@ using DressUp.Engine.Backend;
 
 namespace DressUp.Game.Tests.editor.tools;
 
-/// <summary>The touch area over the avatar: one-finger moves, Ctrl-drag pinches and the wheel on the real editor.</summary>
+/// <summary>The touch area over the avatar: finger and mouse moves, Ctrl-drag pinches and the wheel on the real editor.</summary>
 public class MoveItemTests
 {
+    private const int Finger = InputEvent.FirstFingerId;
+
+    public static TheoryData<Vector2, KeyModifiers, Vector2> MouseDrags => new()
+    {
+        { new Vector2(80f, 60f), KeyModifiers.None, new Vector2(80f, 60f) },
+        { new Vector2(-240f, -30f), KeyModifiers.None, new Vector2(-240f, -30f) },
+        // Shift keeps the part on the axis the pointer went furthest along.
+        { new Vector2(80f, 60f), KeyModifiers.Shift, new Vector2(80f, 0f) },
+        { new Vector2(30f, -100f), KeyModifiers.Shift, new Vector2(0f, -100f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(MouseDrags))]
+    public void A_mouse_drag_moves_the_part_one_to_one_on_the_screen(Vector2 drag, KeyModifiers held, Vector2 moved)
+    {
+        using var game = new ToolsGame();
+        game.OpenTab(BigEquipType.Bangs);
+        var part = game.Part(BigEquipType.Bangs);
+        var start = part.WorldPivot;
+        var scale = part.LocalScale;
+
+        MouseDrag(game.Headless, game.TouchCentre, game.TouchCentre + drag, held);
+
+        AssertNear(start + moved, part.WorldPivot);
+        Assert.Equal(scale, part.LocalScale);
+    }
+
+    [Fact]
+    public void Shift_pressed_during_a_drag_snaps_the_part_onto_one_axis_and_letting_go_frees_it()
+    {
+        using var game = new ToolsGame();
+        game.OpenTab(BigEquipType.Bangs);
+        var part = game.Part(BigEquipType.Bangs);
+        var start = part.WorldPivot;
+        var host = game.Headless;
+        var at = host.ToWindow(game.TouchCentre);
+        var points = new List<Vector2>();
+
+        host.Send(InputEvent.Down(at));
+        host.Send(InputEvent.Move(at + new Vector2(40f, 0f)));
+        host.Send(InputEvent.Move(at + new Vector2(60f, 20f), modifiers: KeyModifiers.Shift));
+        points.Add(part.WorldPivot - start);
+        host.Send(InputEvent.Move(at + new Vector2(70f, 30f)));
+        host.Send(InputEvent.Up(at + new Vector2(70f, 30f)));
+        points.Add(part.WorldPivot - start);
+
+        // Window pixels are y down, the screen y up; this window is drawn at its reference size.
+        AssertNear(new Vector2(60f, 0f), points[0]);
+        AssertNear(new Vector2(70f, -30f), points[1]);
+    }
+
+    public static TheoryData<bool> Exits => new() { true, false };
+
+    /// <param name="leaveEvent">The window hears the pointer leave; otherwise the capture goes on reporting it outside.</param>
+    [Theory]
+    [MemberData(nameof(Exits))]
+    public void A_drag_that_leaves_the_window_ends_where_the_pointer_left(bool leaveEvent)
+    {
+        using var game = new ToolsGame();
+        game.OpenTab(BigEquipType.Bangs);
+        var part = game.Part(BigEquipType.Bangs);
+        var host = game.Headless;
+        var at = host.ToWindow(game.TouchCentre);
+        var edge = new Vector2(host.Host.Screen.Width - 1f, at.Y);
+        var outside = new Vector2(host.Host.Screen.Width + 300f, at.Y + 200f);
+
+        host.Send(InputEvent.Down(at));
+        host.Send(InputEvent.Move(edge));
+        var left = part.WorldPivot;
+        // Either way the pointer then comes back in with the button still down, and the part must not follow it.
+        host.Send(leaveEvent ? InputEvent.Window(InputEventKind.PointerLeft) : InputEvent.Move(outside));
+        host.Send(InputEvent.Move(at));
+        host.Send(InputEvent.Up(at));
+
+        AssertNear(left, part.WorldPivot);
+        Assert.Empty(game.Errors);
+    }
+
     public static TheoryData<Vector2, Vector2> Drags => new()
     {
         { new Vector2(100f, 30f), new Vector2(20f, 0f) },
@@ -17,7 +95,7 @@ public class MoveItemTests
 
     [Theory]
     [MemberData(nameof(Drags))]
-    public void One_finger_moves_the_part_along_its_dominant_axis_at_a_fifth(Vector2 drag, Vector2 moved)
+    public void A_finger_moves_the_part_along_its_dominant_axis_at_a_fifth(Vector2 drag, Vector2 moved)
     {
         using var game = new ToolsGame();
         game.OpenTab(BigEquipType.Bangs);
@@ -25,7 +103,7 @@ public class MoveItemTests
         var start = part.LocalPosition;
         var scale = part.LocalScale;
 
-        game.Headless.Drag(game.TouchCentre, game.TouchCentre + drag);
+        FingerDrag(game.Headless, game.TouchCentre, game.TouchCentre + drag);
 
         Assert.Same(part, game.Touch.m_Rect);
         AssertNear(start + moved, part.LocalPosition);
@@ -125,6 +203,33 @@ public class MoveItemTests
         Assert.Equal(expected, game.Part(BigEquipType.Bangs).LocalScale.X, 4);
     }
 
+    public static TheoryData<float, KeyModifiers> Wheels => new()
+    {
+        { 3f, KeyModifiers.None },
+        { -2f, KeyModifiers.Ctrl },
+        // Past the largest scale: the part stops at the bound and the point still stays put.
+        { 60f, KeyModifiers.None },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wheels))]
+    public void The_wheel_scales_the_part_about_the_point_under_the_pointer(float notches, KeyModifiers held)
+    {
+        using var game = new ToolsGame();
+        game.OpenTab(BigEquipType.Bangs);
+        var part = game.Part(BigEquipType.Bangs);
+        var host = game.Headless;
+        // Near a corner of the area, well away from the part's pivot.
+        var area = game.Find(ToolsGame.MovePanel).ScreenRect;
+        var pointer = new Vector2(area.X + 40f, area.YMax - 40f);
+        var pointOfPart = part.Placement.ToLocal(pointer);
+
+        host.Send(InputEvent.Scroll(host.ToWindow(pointer), notches, held));
+
+        Assert.NotEqual(1f, part.LocalScale.X);
+        AssertNear(pointer, part.Placement.ToScreen(pointOfPart));
+    }
+
     [Fact]
     public void The_area_and_hint_show_only_for_a_worn_movable_category()
     {
@@ -174,6 +279,24 @@ public class MoveItemTests
         game.Headless.Type("Hi");
 
         Assert.Equal("Hi", field.Text);
+    }
+
+    /// <summary>A press that moves in steps and lets go, by the mouse with the given keys held.</summary>
+    private static void MouseDrag(HeadlessHost host, Vector2 from, Vector2 to, KeyModifiers held, int steps = 10)
+    {
+        var (start, end) = (host.ToWindow(from), host.ToWindow(to));
+        host.Send(InputEvent.Down(start, modifiers: held));
+        for (var i = 1; i <= steps; i++) host.Send(InputEvent.Move(Vector2.Lerp(start, end, i / (float)steps), modifiers: held));
+        host.Send(InputEvent.Up(end, modifiers: held));
+    }
+
+    /// <summary>One finger of a touch screen, pressed, moved in steps and lifted.</summary>
+    private static void FingerDrag(HeadlessHost host, Vector2 from, Vector2 to, int steps = 10)
+    {
+        var (start, end) = (host.ToWindow(from), host.ToWindow(to));
+        host.Send(InputEvent.Down(start, Finger));
+        for (var i = 1; i <= steps; i++) host.Send(InputEvent.Move(Vector2.Lerp(start, end, i / (float)steps), Finger));
+        host.Send(InputEvent.Up(end, Finger));
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual)

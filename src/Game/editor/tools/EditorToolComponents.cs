@@ -7,6 +7,8 @@ public static class EditorToolComponents
     {
         registry.Register<MiddleFunction>(nameof(MiddleFunction));
         registry.Register<MoveItem>(nameof(MoveItem));
+        registry.Register<PartNudge>(nameof(PartNudge));
+        registry.Register<BubbleCharactersLeft>(nameof(BubbleCharactersLeft));
         registry.Register<DownFunction>(nameof(DownFunction));
     }
 }

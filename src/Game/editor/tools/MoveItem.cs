@@ -2,9 +2,11 @@ using System.Numerics;
 using DressUp.Engine;
 
 /// <summary>
-/// The touch area over the live avatar: one finger moves the bound part along the axis it moves most, at a fifth
-/// of its speed; two fingers scale the part by how much further apart they move; on a desktop the mouse wheel
-/// scales it as a pinch would. It acts only while the open category's part can be moved and a part is bound.
+/// The touch area over the live avatar. On a touch screen one finger moves the bound part along the axis it moves
+/// most, at a fifth of its speed, and two fingers scale it by how much further apart they move: precision aids for a
+/// finger that hides what it moves. A mouse or a pen moves the part one to one with the pointer (Shift keeps it to the
+/// axis it has gone furthest along), and the wheel scales it about the point under the pointer, so that point stays
+/// put. It acts only while the open category's part can be moved and a part is bound.
 /// </summary>
 public sealed class MoveItem : Component, IMoveHandle, IDragHandler, IPointerClickHandler, IScrollHandler
 {
@@ -30,16 +32,37 @@ public sealed class MoveItem : Component, IMoveHandle, IDragHandler, IPointerCli
     /// <summary>The frame whose fingers were last applied; a drag's first frame brings both its begin and its step.</summary>
     private int appliedFrame = -1;
 
+    /// <summary>How far the mouse has gone since it went down, and how much of that the part has followed.</summary>
+    private Vector2 pointerTravel;
+    private Vector2 partTravel;
+    /// <summary>True while a mouse drag moves the part; it ends at the release or where the pointer left the window.</summary>
+    private bool following;
+
     /// <summary>The part being moved and scaled; kept while the area is hidden.</summary>
     public Node? m_Rect { get; set; }
 
     public void SetShown(bool shown) => Node.SetActive(shown);
 
-    public void OnBeginDrag(PointerEventData e) => Gesture();
+    public void OnBeginDrag(PointerEventData e)
+    {
+        // The press moved past the drag threshold before the drag began; the step that crossed it comes as a drag.
+        following = IsMouseAlone;
+        pointerTravel = e.Position - e.PressPosition - e.Delta;
+        partTravel = Vector2.Zero;
+        if (!following) Gesture();
+    }
 
-    public void OnDrag(PointerEventData e) => Gesture();
+    public void OnDrag(PointerEventData e)
+    {
+        if (IsMouseAlone) Follow(e);
+        else Gesture();
+    }
 
-    public void OnEndDrag(PointerEventData e) => isInit = false;
+    public void OnEndDrag(PointerEventData e)
+    {
+        isInit = false;
+        following = false;
+    }
 
     /// <summary>
     /// A tap that lands on the speech bubble's text gives it the keyboard: the area lies over the bubble while the
@@ -54,12 +77,53 @@ public sealed class MoveItem : Component, IMoveHandle, IDragHandler, IPointerCli
     public void OnScroll(PointerEventData e)
     {
         if (!CanAct) return;
+        var target = m_Rect!;
+        var before = target.LocalScale;
         ScaleBy(e.Wheel * WheelNotchPixels);
+        KeepUnderPointer(target, before, e.Position);
     }
 
-    protected override void OnDisable() => isInit = false;
+    protected override void OnDisable()
+    {
+        isInit = false;
+        following = false;
+    }
 
-    private bool CanAct => isStartMove && m_Rect is { IsDestroyed: false };
+    /// <summary>True while the open category's part can be moved and one is bound.</summary>
+    public bool CanAct => isStartMove && m_Rect is { IsDestroyed: false };
+
+    /// <summary>True when the mouse (or a pen, which the platform reports as the mouse) is the only pointer held.</summary>
+    private bool IsMouseAlone => Host.Input.Touches is [{ FingerId: InputState.MouseFingerId }];
+
+    private void Follow(PointerEventData e)
+    {
+        if (!following || !CanAct) return;
+        if (!OnScreen(e.Position))
+        {
+            // A drag that leaves the window ends there: the part stays where the pointer crossed the edge.
+            following = false;
+            return;
+        }
+        pointerTravel += e.Delta;
+        var wanted = Host.Input.Shift ? AlongLongerAxis(pointerTravel) : pointerTravel;
+        var target = m_Rect!;
+        target.WorldPivot += wanted - partTravel;
+        partTravel = wanted;
+    }
+
+    private bool OnScreen(Vector2 point) => point.X >= 0f && point.Y >= 0f && point.X <= Host.Screen.Width && point.Y <= Host.Screen.Height;
+
+    /// <summary>The travel along the axis it went furthest on; a tie goes to the vertical, as the touch rule's does.</summary>
+    private static Vector2 AlongLongerAxis(Vector2 travel) =>
+        MathF.Abs(travel.X) > MathF.Abs(travel.Y) ? new Vector2(travel.X, 0f) : new Vector2(0f, travel.Y);
+
+    /// <summary>Moves the part so the point of it under the pointer before a scale is under the pointer again.</summary>
+    private static void KeepUnderPointer(Node target, Vector3 before, Vector2 pointer)
+    {
+        if (before.X == 0f || before.Y == 0f) return;
+        var ratio = new Vector2(target.LocalScale.X / before.X, target.LocalScale.Y / before.Y);
+        target.WorldPivot = pointer + (target.WorldPivot - pointer) * ratio;
+    }
 
     private void Gesture()
     {
